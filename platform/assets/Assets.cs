@@ -1,0 +1,88 @@
+namespace Platform;
+
+/// <summary>Finds the run's assets by path and keeps each one once it is loaded.</summary>
+public sealed class Assets
+{
+    public const string PathPrefix = "Assets/";
+
+    readonly Dictionary<(string Path, Type Type), Asset> loaded = [];
+    readonly Queue<Action> requests = [];
+
+    public Assets() => Host.Current.Schedule(FramePhase.Loading, AnswerRequests);
+
+    /// <summary>Gives the file of an asset that was downloaded to replace the packaged one, or null for any other.</summary>
+    public static Func<string, string?>? Replacements { get => Current.replacements; set => Current.replacements = value; }
+
+    Func<string, string?>? replacements;
+
+    static Assets Current => Host.Get<Assets>();
+
+    /// <exception cref="AssetException">The file is missing or damaged.</exception>
+    public static T Load<T>(string path) where T : Asset, new() => (T)Load(path, typeof(T));
+
+    /// <inheritdoc cref="Load{T}"/>
+    public static Asset Load(string path, Type type)
+    {
+        var loaded = Current.loaded;
+        if (loaded.TryGetValue((path, type), out var asset))
+            return asset;
+
+        // Known before it is read, so that templates can refer to each other.
+        var bytes = ReadBytes(path);
+        loaded[(path, type)] = asset = (Asset)Activator.CreateInstance(type)!;
+        try
+        {
+            asset.Load(path, bytes);
+            return asset;
+        }
+        catch (AssetException)
+        {
+            loaded.Remove((path, type));
+            throw;
+        }
+    }
+
+    /// <summary>Asks for an asset; exactly one of the callbacks runs in the next frame.</summary>
+    public static void LoadAsync<T>(string path, Action<T> onLoaded, Action<AssetException> onFailed) where T : Asset, new() =>
+        Current.requests.Enqueue(() =>
+        {
+            T asset;
+            try
+            {
+                asset = Load<T>(path);
+            }
+            catch (AssetException error)
+            {
+                onFailed(error);
+                return;
+            }
+            onLoaded(asset);
+        });
+
+    /// <summary>Whether a path names something inside the asset folder, on every operating system.</summary>
+    public static bool IsSafePath(string path) =>
+        path.StartsWith(PathPrefix, StringComparison.Ordinal)
+        && !path.Any(letter => letter is '\\' or ':' || char.IsControl(letter))
+        && path.Split('/').All(part => part.TrimEnd('.', ' ').Length > 0);
+
+    static byte[] ReadBytes(string path)
+    {
+        if (!IsSafePath(path))
+            throw new AssetException(path, "the path leads outside the asset folder");
+        try
+        {
+            return File.ReadAllBytes(Replacements?.Invoke(path) ?? Path.Combine(Host.Current.Options.ContentRoot, path));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            var isMissing = error is FileNotFoundException or DirectoryNotFoundException;
+            throw new AssetException(path, isMissing ? "the file does not exist" : error.Message, error);
+        }
+    }
+
+    void AnswerRequests()
+    {
+        for (var waiting = requests.Count; waiting > 0; waiting--)
+            Guard.Run(requests.Dequeue());
+    }
+}

@@ -1,0 +1,74 @@
+using System.Buffers.Binary;
+using System.IO.Hashing;
+using System.Text;
+using SkiaSharp;
+
+namespace Platform;
+
+/// <summary>A picture from a PNG file or from code; its pixels are decoded only when something draws it.</summary>
+public sealed class Texture : Asset
+{
+    readonly Dictionary<string, string> notes = [];
+    byte[] file = [];
+    byte[]? pixels;
+
+    public Texture() { }
+
+    /// <summary>A clear picture to be painted in code.</summary>
+    public Texture(int width, int height)
+    {
+        (Width, Height) = (width, height);
+        pixels = new byte[4 * width * height];
+    }
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    /// <summary>Red, green, blue and alpha, premultiplied, in rows from the top.</summary>
+    public byte[] Pixels => pixels ??= Decode();
+
+    /// <summary>Rises when the pixels were painted over, so that the window takes them again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The file's text chunks by keyword.</summary>
+    public IReadOnlyDictionary<string, string> Notes => notes;
+
+    static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    public void MarkChanged() => Version++;
+
+    // Walking the chunks and their checksums finds a damaged file at a fraction of the cost of decoding it.
+    protected override void Read(byte[] bytes)
+    {
+        const int ChunkFrame = 12;
+        if (!bytes.AsSpan().StartsWith(Signature))
+            throw new InvalidDataException("not a PNG picture");
+        file = bytes;
+        for (var rest = bytes.AsSpan(Signature.Length); rest.Length >= ChunkFrame;)
+        {
+            var length = BinaryPrimitives.ReadInt32BigEndian(rest);
+            if (length < 0 || length > rest.Length - ChunkFrame)
+                break;
+            var chunk = rest.Slice(4, 4 + length);
+            if (Crc32.HashToUInt32(chunk) != BinaryPrimitives.ReadUInt32BigEndian(rest[(8 + length)..]))
+                break;
+            if (chunk.StartsWith("IEND"u8))
+                return;
+            if (chunk.StartsWith("IHDR"u8))
+                (Width, Height) = (BinaryPrimitives.ReadInt32BigEndian(chunk[4..]), BinaryPrimitives.ReadInt32BigEndian(chunk[8..]));
+            if (chunk.StartsWith("tEXt"u8) && Encoding.Latin1.GetString(chunk[4..]).Split('\0', 2) is [var keyword, var text])
+                notes[keyword] = text;
+            rest = rest[(ChunkFrame + length)..];
+        }
+        throw new InvalidDataException("the picture is cut short or damaged");
+    }
+
+    byte[] Decode()
+    {
+        using var bitmap = SKBitmap.Decode(file, new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (bitmap is null)
+            Log.Error($"{Path}: the picture cannot be decoded");
+        return bitmap?.Bytes ?? new byte[4 * Width * Height];
+    }
+}

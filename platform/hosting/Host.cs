@@ -65,6 +65,9 @@ public sealed class Host : IDisposable
 
     public void MakeCurrent() => current = this;
 
+    /// <summary>Makes a run, or none, the calling thread's current one, and gives the one that was.</summary>
+    internal static Host? Swap(Host? host) => Interlocked.Exchange(ref current, host);
+
     public void RequestQuit() => WantsToQuit = true;
 
     /// <summary>Runs one frame, <paramref name="seconds"/> after the last.</summary>

@@ -17,6 +17,10 @@ internal sealed class TreeCopier
         return copy;
     }
 
+    /// <summary>Copies one component's data, without its object.</summary>
+    public static Component Copy(Component original) =>
+        (Component)new TreeCopier().CopyMembers(original, Activator.CreateInstance(original.GetType())!);
+
     SceneObject CopyStructure(SceneObject original, SceneObject? parent)
     {
         var copy = new SceneObject(original.Name)

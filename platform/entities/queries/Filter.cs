@@ -1,0 +1,92 @@
+using System.Runtime.CompilerServices;
+
+namespace Platform;
+
+/// <summary>The conditions of a query, which it tests on a chunk of 64 entities at once.</summary>
+public struct Filter
+{
+    const int MostTerms = 16;
+
+    Terms terms;
+    int termCount;
+    int noneTerms;
+    int anyTerms;
+    ComponentStore? narrowedBy;
+    ulong narrowedTo;
+
+    internal Filter(World world) => World = world;
+
+    internal World World { get; }
+
+    /// <summary>No entity at or beyond this chunk matches.</summary>
+    internal readonly int ChunkCount
+    {
+        get
+        {
+            var count = World.Visible.ChunkCount;
+            for (var term = 0; term < termCount; term++)
+            {
+                if (((noneTerms | anyTerms) & (1 << term)) == 0)
+                    count = Math.Min(count, terms[term].Count == 0 ? 0 : terms[term].Enabled.ChunkCount);
+            }
+            return count;
+        }
+    }
+
+    internal readonly Filter All<T>() => Plus(World.AnyStore<T>());
+
+    internal readonly Filter None<T>() => Plus(World.AnyStore<T>()) with { noneTerms = noneTerms | (1 << termCount) };
+
+    internal readonly Filter Any<T>() => Plus(World.AnyStore<T>()) with { anyTerms = anyTerms | (1 << termCount) };
+
+    internal readonly Filter Equal<T>(T value) where T : unmanaged
+    {
+        if (Unsafe.SizeOf<T>() > sizeof(ulong))
+            throw new ArgumentException($"{typeof(T).Name} is too large to narrow a query by: eight bytes at most.");
+        return All<T>() with { narrowedBy = World.Store<T>(), narrowedTo = ComponentStore<T>.BytesOf(value) };
+    }
+
+    /// <summary>One bit for each entity of the chunk that matches.</summary>
+    internal readonly ulong Matches(int chunk)
+    {
+        var slots = World.Visible.Chunk(chunk);
+        var any = anyTerms == 0 ? ulong.MaxValue : 0;
+        for (var term = 0; term < termCount && slots != 0; term++)
+        {
+            var enabled = terms[term].Enabled.Chunk(chunk);
+            if ((anyTerms & (1 << term)) != 0)
+                any |= enabled;
+            else
+                slots &= (noneTerms & (1 << term)) != 0 ? ~enabled : enabled;
+        }
+        slots &= any;
+        return narrowedBy is null ? slots : narrowedBy.KeepEqual(chunk, slots, narrowedTo);
+    }
+
+    internal readonly int Count(int enough = int.MaxValue)
+    {
+        var count = 0;
+        for (int chunk = 0, end = ChunkCount; chunk < end && count < enough; chunk++)
+            count += BitOperations.PopCount(Matches(chunk));
+        return count;
+    }
+
+    internal readonly Entity First()
+    {
+        var cursor = new Cursor(this);
+        return cursor.MoveNext() ? cursor.Current : Entity.Null;
+    }
+
+    readonly Filter Plus(ComponentStore store)
+    {
+        var more = this;
+        more.terms[more.termCount++] = store;
+        return more;
+    }
+
+    [InlineArray(MostTerms)]
+    struct Terms
+    {
+        ComponentStore first;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Platform;
+
+/// <summary>The step that a job takes for each entity, on two components.</summary>
+public interface IEntityJob<T1, T2>
+{
+    void Execute(Entity entity, ref T1 first, ref T2 second);
+}
+
+/// <summary>A selection of entities, walked with two components in hand.</summary>
+public readonly struct Query<T1, T2>
+{
+    readonly Filter filter;
+
+    internal Query(World world) => filter = new Filter(world).All<T1>().All<T2>();
+
+    Query(in Filter filter) => this.filter = filter;
+
+    /// <summary>The same selection without the components, for counting and collecting.</summary>
+    public Query Entities => new(filter);
+
+    public int Count => filter.Count();
+
+    public Query<T1, T2> With<T>() => new(filter.All<T>());
+
+    public Query<T1, T2> Without<T>() => new(filter.None<T>());
+
+    /// <inheritdoc cref="Query.WithAny"/>
+    public Query<T1, T2> WithAny<T>() => new(filter.Any<T>());
+
+    /// <inheritdoc cref="Query.Where"/>
+    public Query<T1, T2> Where<T>(T value) where T : unmanaged => new(filter.Equal(value));
+
+    /// <summary>Runs the job to its end, a fresh copy of it on each chunk, on worker threads where that pays.</summary>
+    public void Run<TJob>(in TJob job) where TJob : struct, IEntityJob<T1, T2> =>
+        filter.World.RunJob(filter, new Chunks<TJob>(job));
+
+    /// <summary>Runs the one job over every entity in turn, so that it can carry something from each to the next.</summary>
+    public void RunInOrder<TJob>(ref TJob job) where TJob : struct, IEntityJob<T1, T2>
+    {
+        foreach (var (entity, first, second) in this)
+            job.Execute(entity, ref first.Ref, ref second.Ref);
+    }
+
+    public Walk GetEnumerator() => new(filter);
+
+    /// <summary>A walk in progress.</summary>
+    public struct Walk(in Filter filter)
+    {
+        internal readonly ComponentStore<T1> First = filter.World.Store<T1>();
+        internal readonly ComponentStore<T2> Second = filter.World.Store<T2>();
+        internal Cursor Cursor = new(filter);
+
+        [UnscopedRef]
+        public readonly Row Current => new(in this);
+
+        public bool MoveNext() => Cursor.MoveNext();
+    }
+
+    /// <summary>One entity of a walk, to be taken apart into its id and its components.</summary>
+    public readonly ref struct Row
+    {
+        readonly ref readonly Walk walk;
+
+        internal Row(ref readonly Walk walk) => this.walk = ref walk;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Deconstruct(out Entity entity, out Slot<T1> first, out Slot<T2> second)
+        {
+            entity = walk.Cursor.Current;
+            first = new Slot<T1>(ref walk.First[entity.Index]);
+            second = new Slot<T2>(ref walk.Second[entity.Index]);
+        }
+    }
+
+    readonly struct Chunks<TJob>(TJob prototype) : IChunkJob where TJob : struct, IEntityJob<T1, T2>
+    {
+        public void Run(World world, int chunk, ulong slots)
+        {
+            var job = prototype;
+            var entities = world.EntitiesOfChunk(chunk);
+            ref var first = ref MemoryMarshal.GetArrayDataReference(world.Store<T1>().Chunk(chunk));
+            ref var second = ref MemoryMarshal.GetArrayDataReference(world.Store<T2>().Chunk(chunk));
+            for (; slots != 0; slots &= slots - 1)
+            {
+                var slot = BitOperations.TrailingZeroCount(slots);
+                job.Execute(entities[slot], ref Unsafe.Add(ref first, slot), ref Unsafe.Add(ref second, slot));
+            }
+        }
+    }
+}

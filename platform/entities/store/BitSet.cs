@@ -1,0 +1,40 @@
+namespace Platform;
+
+/// <summary>One bit for each entity slot, read a chunk of 64 at a time.</summary>
+internal struct BitSet()
+{
+    public const int ChunkShift = 6;
+    public const int ChunkSize = 1 << ChunkShift;
+    public const int SlotMask = ChunkSize - 1;
+
+    ulong[] chunks = [];
+
+    public readonly int ChunkCount => chunks.Length;
+
+    public readonly bool this[int index] => (Chunk(index >> ChunkShift) & (1UL << index)) != 0;
+
+    public readonly ulong Chunk(int chunk) => (uint)chunk < (uint)chunks.Length ? chunks[chunk] : 0;
+
+    public void Set(int index)
+    {
+        var chunk = index >> ChunkShift;
+        if (chunk >= chunks.Length)
+            Array.Resize(ref chunks, Math.Max(chunk + 1, chunks.Length * 2));
+        chunks[chunk] |= 1UL << index;
+    }
+
+    public readonly void Clear(int index)
+    {
+        if (index >> ChunkShift < chunks.Length)
+            chunks[index >> ChunkShift] &= ~(1UL << index);
+    }
+
+    /// <summary>Writes a bit that has been set before, safely beside other threads that write its neighbours.</summary>
+    public readonly void WriteShared(int index, bool value)
+    {
+        if (value)
+            Interlocked.Or(ref chunks[index >> ChunkShift], 1UL << index);
+        else
+            Interlocked.And(ref chunks[index >> ChunkShift], ~(1UL << index));
+    }
+}

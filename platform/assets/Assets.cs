@@ -7,13 +7,9 @@ public sealed class Assets
 
     readonly Dictionary<(string Path, Type Type), Asset> loaded = [];
     readonly Queue<Action> requests = [];
+    Dictionary<string, string> replacements = [];
 
     public Assets() => Host.Current.Schedule(FramePhase.Loading, AnswerRequests);
-
-    /// <summary>Gives the file of an asset that was downloaded to replace the packaged one, or null for any other.</summary>
-    public static Func<string, string?>? Replacements { get => Current.replacements; set => Current.replacements = value; }
-
-    Func<string, string?>? replacements;
 
     static Assets Current => Host.Get<Assets>();
 
@@ -44,7 +40,7 @@ public sealed class Assets
 
     /// <summary>Asks for an asset; exactly one of the callbacks runs in the next frame.</summary>
     public static void LoadAsync<T>(string path, Action<T> onLoaded, Action<AssetException> onFailed) where T : Asset, new() =>
-        Current.requests.Enqueue(() =>
+        NextFrame(() =>
         {
             T asset;
             try
@@ -65,13 +61,22 @@ public sealed class Assets
         && !path.Any(letter => letter is '\\' or ':' || char.IsControl(letter))
         && path.Split('/').All(part => part.TrimEnd('.', ' ').Length > 0);
 
+    internal static void NextFrame(Action request) => Current.requests.Enqueue(request);
+
+    /// <summary>From now on, reads these assets from other files. What was loaded before is forgotten, since it may hold old ones.</summary>
+    internal static void Replace(Dictionary<string, string> filesByPath)
+    {
+        Current.replacements = filesByPath;
+        Current.loaded.Clear();
+    }
+
     static byte[] ReadBytes(string path)
     {
         if (!IsSafePath(path))
             throw new AssetException(path, "the path leads outside the asset folder");
         try
         {
-            return File.ReadAllBytes(Replacements?.Invoke(path) ?? Path.Combine(Host.Current.Options.ContentRoot, path));
+            return File.ReadAllBytes(Current.replacements.GetValueOrDefault(path) ?? Path.Combine(Host.Current.Options.ContentRoot, path));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

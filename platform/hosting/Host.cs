@@ -10,7 +10,6 @@ public sealed class Host : IDisposable
     readonly List<Action>[] steps = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
     readonly List<object> servicesByAge = [];
     object?[] slots = [];
-    bool isDisposed;
 
     /// <summary>Begins a run and makes it the calling thread's current one.</summary>
     public Host(HostOptions? options = null)
@@ -37,6 +36,9 @@ public sealed class Host : IDisposable
 
     /// <summary>Whether the game has asked its owner to end the run.</summary>
     public bool WantsToQuit { get; private set; }
+
+    /// <summary>Whether the run is being shut down.</summary>
+    public bool IsEnding { get; private set; }
 
     /// <summary>The run's one <typeparamref name="T"/>, created on first use.</summary>
     public static T Get<T>() where T : class, new() => Find<T>() ?? Current.Provide(new T());
@@ -84,9 +86,9 @@ public sealed class Host : IDisposable
     /// <summary>Ends the run: the game gets its chance to save, then the services go, youngest first.</summary>
     public void Dispose()
     {
-        if (isDisposed)
+        if (IsEnding)
             return;
-        isDisposed = true;
+        IsEnding = true;
         MakeCurrent();
         foreach (var handler in Delegate.EnumerateInvocationList(Quitting))
             Guard.Run(handler);

@@ -56,13 +56,11 @@ public sealed partial class SceneObject
     List<SceneObject>? Siblings => Parent?.children ?? Scene?.RootList;
 
     /// <summary>Makes an empty object under <paramref name="parent"/>, or at the top of the newest scene.</summary>
-    public static SceneObject Create(string name, SceneObject? parent = null)
-    {
-        var created = new SceneObject(name);
-        created.Attach(parent, parent is null ? Scenes.Newest : parent.Scene);
-        created.RefreshActivity();
-        return created;
-    }
+    public static SceneObject Create(string name, SceneObject? parent = null) =>
+        new SceneObject(name).Enter(parent, parent is null ? Scenes.Newest : parent.Scene);
+
+    /// <summary>Makes an empty object that outlasts every loaded scene.</summary>
+    public static SceneObject CreatePermanent(string name) => new SceneObject(name).Enter(null, Scenes.Permanent);
 
     /// <summary>
     /// Copies this object and all below it. The copy goes under <paramref name="parent"/> with the same local transform, or to
@@ -170,8 +168,13 @@ public sealed partial class SceneObject
         var copy = CopyAsleep();
         copy.LocalPosition = localPosition;
         copy.LocalRotation = localRotation;
-        copy.Attach(parent, parent is null ? Scene ?? Scenes.Newest : parent.Scene);
-        copy.RefreshActivity();
-        return copy;
+        return copy.Enter(parent, parent is null ? Scene ?? Scenes.Newest : parent.Scene);
+    }
+
+    SceneObject Enter(SceneObject? parent, Scene? scene)
+    {
+        Attach(parent, scene);
+        RefreshActivity();
+        return this;
     }
 }

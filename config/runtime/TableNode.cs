@@ -1,0 +1,75 @@
+using System.Text.Json;
+
+namespace cfg;
+
+/// <summary>A place in a table file, from which fields are read strictly: each must be there, and of its own kind.</summary>
+public readonly struct TableNode
+{
+    readonly JsonElement json;
+    readonly string where;
+
+    public TableNode(JsonElement root, string file) => (json, where) = (root, file);
+
+    /// <summary>A file's rows: the elements of an array or the values of an object; any other root has none.</summary>
+    internal IEnumerable<TableNode> Rows()
+    {
+        var file = where;
+        var rows = json.ValueKind switch
+        {
+            JsonValueKind.Array => json.EnumerateArray(),
+            JsonValueKind.Object => json.EnumerateObject().Select(member => member.Value),
+            _ => [],
+        };
+        return rows.Select((row, index) => new TableNode(row, $"{file}, row {index + 1}").Expect(JsonValueKind.Object));
+    }
+
+    internal TableException Problem(string reason) => new(where, reason);
+
+    internal int Int(string field) => (int)Field(field).Number();
+
+    internal float Float(string field) => (float)Field(field).Number();
+
+    internal string String(string field) => Field(field).Expect(JsonValueKind.String).json.GetString()!;
+
+    internal bool Bool(string field) => Field(field) is var node && node.json.ValueKind is JsonValueKind.True or JsonValueKind.False
+        ? node.json.GetBoolean()
+        : throw node.Mismatch("true or false");
+
+    internal T Record<T>(string field, Func<TableNode, T> read) => read(Field(field).Expect(JsonValueKind.Object));
+
+    internal IReadOnlyList<int> Ints(string field) => Field(field).Elements().ConvertAll(element => (int)element.Number());
+
+    internal IReadOnlyList<float> Floats(string field) => Field(field).Elements().ConvertAll(element => (float)element.Number());
+
+    internal IReadOnlyList<T> Records<T>(string field, Func<TableNode, T> read) =>
+        Field(field).Elements().ConvertAll(element => read(element.Expect(JsonValueKind.Object)));
+
+    /// <summary>An array of arrays, each a key and its value.</summary>
+    internal IReadOnlyDictionary<int, int> IntMap(string field)
+    {
+        var map = new Dictionary<int, int>();
+        foreach (var entry in Field(field).Elements())
+        {
+            if (entry.Elements() is not [var key, var value, ..])
+                throw entry.Mismatch("a key and a value");
+            if (!map.TryAdd((int)key.Number(), (int)value.Number()))
+                throw entry.Problem($"the key {key.json} is there twice");
+        }
+        return map;
+    }
+
+    TableNode Field(string name) => new(json.TryGetProperty(name, out var value) ? value : default, $"{where}, field {name}");
+
+    double Number() => Expect(JsonValueKind.Number).json.GetDouble();
+
+    List<TableNode> Elements()
+    {
+        var array = where;
+        return [.. Expect(JsonValueKind.Array).json.EnumerateArray().Select((element, index) => new TableNode(element, $"{array}[{index}]"))];
+    }
+
+    TableNode Expect(JsonValueKind kind) => json.ValueKind == kind ? this : throw Mismatch($"a JSON {kind.ToString().ToLowerInvariant()}");
+
+    TableException Mismatch(string expected) =>
+        Problem(json.ValueKind == JsonValueKind.Undefined ? "it is missing" : $"expected {expected}, found {json.GetRawText()}");
+}

@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Platform;
+
+/// <summary>A picture for the interface, with the border that keeps its shape when the picture is stretched.</summary>
+public sealed class Sprite : Asset
+{
+    /// <summary>The PNG text chunk that holds the border in pixels: left, bottom, right and top, with spaces between.</summary>
+    public const string BorderNote = "Border";
+
+    /// <summary>The PNG text chunk that holds how many pixels make one layout unit.</summary>
+    public const string DensityNote = "Density";
+
+    Texture? greyed;
+
+    public Sprite() { }
+
+    /// <summary>A sprite of the whole texture; without <paramref name="border"/> it has the one that the file carries.</summary>
+    public Sprite(Texture texture, Edges? border = null) => Take(texture, border);
+
+    public Texture Texture { get; private set; } = null!;
+
+    /// <summary>In pixels of the texture.</summary>
+    public Edges Border { get; private set; }
+
+    public float Density { get; private set; } = 1;
+
+    public Vector2 PixelSize => new(Texture.Width, Texture.Height);
+
+    /// <summary>The picture without its colours, as a disabled button shows it.</summary>
+    internal Texture Greyed => greyed ??= WithoutColor(Texture);
+
+    protected override void Read(byte[] bytes) => Take(FromBytes<Texture>(Path, bytes), border: null);
+
+    static Texture WithoutColor(Texture texture)
+    {
+        var grey = new Texture(texture.Width, texture.Height);
+        var (from, to) = (texture.Pixels, grey.Pixels);
+        for (var i = 0; i < from.Length; i += 4)
+        {
+            to[i] = to[i + 1] = to[i + 2] = (byte)(0.3f * from[i] + 0.55f * from[i + 1] + 0.15f * from[i + 2]);
+            to[i + 3] = from[i + 3];
+        }
+        return grey;
+    }
+
+    void Take(Texture texture, Edges? border)
+    {
+        Texture = texture;
+        Border = border ?? (Numbers(BorderNote) is [var left, var bottom, var right, var top] ? new Edges(left, bottom, right, top) : default);
+        Density = Numbers(DensityNote) is [> 0 and var density] ? density : 1;
+    }
+
+    float[] Numbers(string note) => Texture.Notes.TryGetValue(note, out var text)
+        ? [.. text.Split(' ').Select(number => float.Parse(number, CultureInfo.InvariantCulture))]
+        : [];
+}

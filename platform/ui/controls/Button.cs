@@ -6,7 +6,7 @@ public sealed class Button : Behaviour, IPointerHover, IPointerDown, IPointerUp,
     const float HoverGrowth = 0.05f;
     const float PressGrowth = -0.06f;
     const float GrowthPerSecond = 1.2f;
-    const float RestShade = 0.93f;
+    const float RestShade = 0.94f;
     const float PressShade = 0.8f;
     const float DisabledShade = 0.72f;
 

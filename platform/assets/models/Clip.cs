@@ -1,7 +1,7 @@
 namespace Platform;
 
 /// <summary>A moment in a clip, in seconds, that the game hears of: by number, by the name of a method, or both.</summary>
-public readonly record struct ClipEvent(float Time, int Id, string Method = "");
+public readonly record struct ClipEvent(float Time, int Id, string Method = "") : IBufferElement;
 
 /// <summary>A motion of a skeleton, sampled at even times from 0 to its duration inclusive.</summary>
 public sealed class Clip

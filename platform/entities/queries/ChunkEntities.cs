@@ -8,5 +8,5 @@ internal readonly ref struct ChunkEntities(int chunk, ReadOnlySpan<EntityRecord>
 {
     readonly ref EntityRecord first = ref MemoryMarshal.GetReference(records);
 
-    public Entity this[int slot] => new((chunk << BitSet.ChunkShift) + slot, Unsafe.Add(ref first, slot).Version);
+    public Entity this[nint slot] => new((chunk << BitSet.ChunkShift) + (int)slot, Unsafe.Add(ref first, slot).Version);
 }

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Platform;
 
@@ -80,11 +79,11 @@ public readonly struct Query<T1>
         {
             var job = prototype;
             var entities = world.EntitiesOfChunk(chunk);
-            ref var first = ref MemoryMarshal.GetArrayDataReference(world.Store<T1>().Chunk(chunk));
-            for (; slots != 0; slots &= slots - 1)
+            ref var first = ref world.Store<T1>().FirstOfChunk(chunk);
+            while (slots != 0)
             {
-                var slot = BitOperations.TrailingZeroCount(slots);
-                job.Execute(entities[slot], ref Unsafe.Add(ref first, slot));
+                for (var (slot, end) = BitSet.TakeRun(ref slots); slot < end; slot++)
+                    job.Execute(entities[slot], ref Unsafe.Add(ref first, slot));
             }
         }
     }

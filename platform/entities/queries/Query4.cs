@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Platform;
 
@@ -87,16 +86,18 @@ public readonly struct Query<T1, T2, T3, T4>
         {
             var job = prototype;
             var entities = world.EntitiesOfChunk(chunk);
-            ref var first = ref MemoryMarshal.GetArrayDataReference(world.Store<T1>().Chunk(chunk));
-            ref var second = ref MemoryMarshal.GetArrayDataReference(world.Store<T2>().Chunk(chunk));
-            ref var third = ref MemoryMarshal.GetArrayDataReference(world.Store<T3>().Chunk(chunk));
-            ref var fourth = ref MemoryMarshal.GetArrayDataReference(world.Store<T4>().Chunk(chunk));
-            for (; slots != 0; slots &= slots - 1)
+            ref var first = ref world.Store<T1>().FirstOfChunk(chunk);
+            ref var second = ref world.Store<T2>().FirstOfChunk(chunk);
+            ref var third = ref world.Store<T3>().FirstOfChunk(chunk);
+            ref var fourth = ref world.Store<T4>().FirstOfChunk(chunk);
+            while (slots != 0)
             {
-                var slot = BitOperations.TrailingZeroCount(slots);
-                job.Execute(
-                    entities[slot], ref Unsafe.Add(ref first, slot), ref Unsafe.Add(ref second, slot),
-                    ref Unsafe.Add(ref third, slot), ref Unsafe.Add(ref fourth, slot));
+                for (var (slot, end) = BitSet.TakeRun(ref slots); slot < end; slot++)
+                {
+                    job.Execute(
+                        entities[slot], ref Unsafe.Add(ref first, slot), ref Unsafe.Add(ref second, slot),
+                        ref Unsafe.Add(ref third, slot), ref Unsafe.Add(ref fourth, slot));
+                }
             }
         }
     }

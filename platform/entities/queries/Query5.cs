@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Platform;
 
@@ -90,17 +89,19 @@ public readonly struct Query<T1, T2, T3, T4, T5>
         {
             var job = prototype;
             var entities = world.EntitiesOfChunk(chunk);
-            ref var first = ref MemoryMarshal.GetArrayDataReference(world.Store<T1>().Chunk(chunk));
-            ref var second = ref MemoryMarshal.GetArrayDataReference(world.Store<T2>().Chunk(chunk));
-            ref var third = ref MemoryMarshal.GetArrayDataReference(world.Store<T3>().Chunk(chunk));
-            ref var fourth = ref MemoryMarshal.GetArrayDataReference(world.Store<T4>().Chunk(chunk));
-            ref var fifth = ref MemoryMarshal.GetArrayDataReference(world.Store<T5>().Chunk(chunk));
-            for (; slots != 0; slots &= slots - 1)
+            ref var first = ref world.Store<T1>().FirstOfChunk(chunk);
+            ref var second = ref world.Store<T2>().FirstOfChunk(chunk);
+            ref var third = ref world.Store<T3>().FirstOfChunk(chunk);
+            ref var fourth = ref world.Store<T4>().FirstOfChunk(chunk);
+            ref var fifth = ref world.Store<T5>().FirstOfChunk(chunk);
+            while (slots != 0)
             {
-                var slot = BitOperations.TrailingZeroCount(slots);
-                job.Execute(
-                    entities[slot], ref Unsafe.Add(ref first, slot), ref Unsafe.Add(ref second, slot),
-                    ref Unsafe.Add(ref third, slot), ref Unsafe.Add(ref fourth, slot), ref Unsafe.Add(ref fifth, slot));
+                for (var (slot, end) = BitSet.TakeRun(ref slots); slot < end; slot++)
+                {
+                    job.Execute(
+                        entities[slot], ref Unsafe.Add(ref first, slot), ref Unsafe.Add(ref second, slot),
+                        ref Unsafe.Add(ref third, slot), ref Unsafe.Add(ref fourth, slot), ref Unsafe.Add(ref fifth, slot));
+                }
             }
         }
     }

@@ -13,6 +13,15 @@ internal struct BitSet()
 
     public readonly bool this[int index] => (Chunk(index >> ChunkShift) & (1UL << index)) != 0;
 
+    /// <summary>Takes the lowest run of neighbouring bits out of a chunk; the end lies just past it.</summary>
+    public static (nint Start, nint End) TakeRun(ref ulong slots)
+    {
+        var carried = slots + (slots & (~slots + 1));
+        var run = (BitOperations.TrailingZeroCount(slots), BitOperations.TrailingZeroCount(carried));
+        slots &= carried;
+        return run;
+    }
+
     public readonly ulong Chunk(int chunk) => (uint)chunk < (uint)chunks.Length ? chunks[chunk] : 0;
 
     public void Set(int index)

@@ -38,11 +38,15 @@ internal abstract class ComponentStore(ComponentType type)
 /// <summary>The values of one kind of component. A value lies at its entity's slot and never moves, so a ref to it holds.</summary>
 internal class ComponentStore<T>(ComponentType type) : ComponentStore(type)
 {
-    T[]?[] chunks = [];
+    // A page holds many chunks, so that a long walk reads memory in long runs.
+    const int PageShift = 10;
+    const int PageMask = (1 << PageShift) - 1;
+
+    T[]?[] pages = [];
 
     public event Action<Entity, T>? Removing;
 
-    public ref T this[int index] => ref chunks[index >> BitSet.ChunkShift]![index & BitSet.SlotMask];
+    public ref T this[int index] => ref pages[index >> PageShift]![index & PageMask];
 
     public static ulong BytesOf(in T value)
     {
@@ -51,17 +55,17 @@ internal class ComponentStore<T>(ComponentType type) : ComponentStore(type)
         return bytes;
     }
 
-    public T[] Chunk(int chunk) => chunks[chunk]!;
+    public ref T FirstOfChunk(int chunk) => ref this[chunk << BitSet.ChunkShift];
 
     public ref T Add(int index)
     {
         if (Present[index])
             return ref this[index];
 
-        var chunk = index >> BitSet.ChunkShift;
-        if (chunk >= chunks.Length)
-            Array.Resize(ref chunks, Math.Max(chunk + 1, chunks.Length * 2));
-        chunks[chunk] ??= new T[BitSet.ChunkSize];
+        var page = index >> PageShift;
+        if (page >= pages.Length)
+            Array.Resize(ref pages, Math.Max(page + 1, pages.Length * 2));
+        pages[page] ??= new T[1 << PageShift];
         Present.Set(index);
         Enabled.Set(index);
         Count++;
@@ -101,7 +105,7 @@ internal class ComponentStore<T>(ComponentType type) : ComponentStore(type)
         for (var left = slots; left != 0; left &= left - 1)
         {
             var slot = BitOperations.TrailingZeroCount(left);
-            if (BytesOf(Chunk(chunk)[slot]) != valueBytes)
+            if (BytesOf(this[(chunk << BitSet.ChunkShift) + slot]) != valueBytes)
                 slots &= ~(1UL << slot);
         }
         return slots;

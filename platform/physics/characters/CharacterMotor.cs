@@ -27,7 +27,7 @@ public sealed class CharacterMotor : CapsuleCollider
     /// <summary>Moves as much of the way as the surroundings allow; gravity is the caller's to add. While disabled it does nothing.</summary>
     public void Move(Vector3 way)
     {
-        if (Body is not { } body || !way.IsFinite)
+        if (Body is not { } body || !float.IsFinite(way.LengthSquared()))
             return;
 
         var start = Object.Position;

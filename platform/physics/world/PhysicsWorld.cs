@@ -99,7 +99,7 @@ public sealed partial class PhysicsWorld
 
     public void SetVelocity(PhysicsBody body, in PhysicsVelocity velocity)
     {
-        if (!body.IsMoving || !velocity.Linear.IsFinite || !velocity.Angular.IsFinite)
+        if (!body.IsMoving || !float.IsFinite(velocity.Linear.LengthSquared()) || !float.IsFinite(velocity.Angular.LengthSquared()))
             return;
 
         (body.Linear, body.Angular) = (velocity.Linear.LimitedTo(TopSpeed), velocity.Angular);

@@ -1,0 +1,142 @@
+namespace Platform;
+
+/// <summary>Gives every active entity with a <see cref="PhysicsCollider"/> a body, and keeps the two in step.</summary>
+internal sealed class EntityBodies : IBodyOwners
+{
+    readonly World world = Host.Get<World>();
+    readonly PhysicsWorld physics = Physics.World;
+    readonly List<PhysicsBody> strays = [];
+    int bodyCount;
+
+    public EntityBodies()
+    {
+        Host.Get<Physics>().Add(this);
+        world.WhenRemoved<PhysicsCollider>((entity, _) => Remove(physics.BodyOf(entity)));
+    }
+
+    public void Read()
+    {
+        var seen = 0;
+        foreach (var (entity, collider) in world.Query<PhysicsCollider>().With<Fixed>())
+        {
+            seen++;
+            if (physics.BodyOf(entity) is not { } body || body.Surface != collider.Ref)
+                Read(entity, collider.Ref);
+        }
+
+        foreach (var (entity, collider) in world.Query<PhysicsCollider>().Without<Fixed>())
+        {
+            seen++;
+            Read(entity, collider.Ref);
+        }
+
+        if (seen != bodyCount)
+            RemoveStrays();
+    }
+
+    /// <summary>Brings one entity's body up to date, and makes it if there is none.</summary>
+    public PhysicsBody Read(Entity entity, in PhysicsCollider collider)
+    {
+        var hasVelocity = world.TryGet<PhysicsVelocity>(entity, out var velocity);
+        PhysicsMass? mass = world.TryGet<PhysicsMass>(entity, out var given) || hasVelocity ? given : null;
+        var body = physics.BodyOf(entity) ?? Add(entity, collider, mass);
+        if (body.Surface != collider || body.Mass != given || body.Kind != PhysicsWorld.KindOf(collider, mass))
+            physics.Change(body, collider, mass);
+        if (!body.IsPosedByRagdoll)
+            physics.Follow(body, world.WorldPose(entity));
+
+        body.IsCarried = world.TryGet<PhysicsSmoothing>(entity, out var smoothing);
+        if (body.IsCarried)
+            physics.SetVelocity(body, smoothing.CurrentVelocity);
+        else if (hasVelocity && velocity != body.Velocity)
+            physics.SetVelocity(body, velocity);
+        return body;
+    }
+
+    public void AfterStep()
+    {
+        WriteVelocities(BodyKind.Kinematic);
+        WriteVelocities(BodyKind.Dynamic);
+    }
+
+    public void Show(float fraction)
+    {
+        Show(BodyKind.Kinematic, fraction);
+        Show(BodyKind.Dynamic, fraction);
+    }
+
+    void WriteVelocities(BodyKind kind)
+    {
+        foreach (var body in physics.BodiesOf(kind))
+        {
+            if (body.HasMoved && world.Has<PhysicsVelocity>(body.Entity))
+                world.Get<PhysicsVelocity>(body.Entity) = body.Velocity;
+        }
+    }
+
+    void Show(BodyKind kind, float fraction)
+    {
+        foreach (var body in physics.BodiesOf(kind))
+        {
+            if (!body.IsAheadOfOwner || !world.Has<LocalTransform>(body.Entity))
+                continue;
+
+            physics.Follow(body, world.WorldPose(body.Entity));
+            var pose = body.PoseBetweenSteps(fraction);
+            if (world.ParentOf(body.Entity) is { IsNull: false } parent)
+                pose = world.WorldPose(parent).Inverse() * pose;
+
+            ref var transform = ref world.Get<LocalTransform>(body.Entity);
+            transform.Position = pose.Position;
+            transform.Rotation = pose.Rotation;
+            body.WasShown(world.WorldPose(body.Entity));
+        }
+    }
+
+    PhysicsBody Add(Entity entity, in PhysicsCollider collider, PhysicsMass? mass)
+    {
+        var body = physics.Add(collider, world.WorldPose(entity), mass, entity);
+        body.Family = new BodyFamily(WholeOf(entity), null);
+        bodyCount++;
+        return body;
+    }
+
+    public void Remove(PhysicsBody? body)
+    {
+        if (body is null)
+            return;
+
+        physics.Remove(body);
+        bodyCount--;
+    }
+
+    /// <summary>Removes the bodies of entities that were hidden or had their collider switched off.</summary>
+    void RemoveStrays()
+    {
+        for (var kind = BodyKind.Static; kind <= BodyKind.Dynamic; kind++)
+        {
+            foreach (var body in physics.BodiesOf(kind))
+            {
+                if (!body.Entity.IsNull && !(world.IsActive(body.Entity) && world.IsEnabled<PhysicsCollider>(body.Entity)))
+                    strays.Add(body);
+            }
+        }
+
+        foreach (var stray in strays)
+            Remove(stray);
+        strays.Clear();
+    }
+
+    /// <summary>The highest entity above this one that moves by itself.</summary>
+    Entity WholeOf(Entity entity)
+    {
+        var whole = entity;
+        for (var above = world.ParentOf(entity); !above.IsNull; above = world.ParentOf(above))
+        {
+            if (world.Has<PhysicsMass>(above) || world.Has<RagdollState>(above))
+                whole = above;
+        }
+
+        return whole;
+    }
+}

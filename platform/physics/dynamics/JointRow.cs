@@ -12,7 +12,7 @@ internal struct JointRow
     const float TopMendingSpin = 3f;
 
     /// <summary>The stiffness of flesh, as the relative spin that a joint soaks up in one second.</summary>
-    const float Friction = 40f;
+    const float Friction = 12f;
 
     /// <summary>The share of the last step's impulses that this step starts from.</summary>
     const float Carry = 0.9f;

@@ -38,6 +38,14 @@ public sealed class Texture : Asset
 
     public void MarkChanged() => Version++;
 
+    /// <summary>The same picture with pixels of its own, to be painted over.</summary>
+    internal Texture Copy()
+    {
+        var copy = (Texture)MemberwiseClone();
+        copy.pixels = [.. Pixels];
+        return copy;
+    }
+
     // Walking the chunks and their checksums finds a damaged file at a fraction of the cost of decoding it.
     protected override void Read(byte[] bytes)
     {

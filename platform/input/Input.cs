@@ -100,10 +100,19 @@ public sealed class Input
         Capture.Refresh();
     }
 
-    // A tap shorter than a frame still lasts one, and a click counts where it was made rather than where the pointer went next.
-    bool MustWait(InputEvent input) => ButtonOf(input) is { } button
-        ? HasChanged(button) && IsDown(button) != input.IsDown
-        : input.Kind == InputKind.PointerMove && !Screen.CapturesPointer && HasChanged(DeviceControl.Of(MouseButton.Left));
+    bool MustWait(InputEvent input)
+    {
+        // A tap shorter than a frame still lasts one.
+        if (ButtonOf(input) is { } button)
+            return HasChanged(button) && IsDown(button) != input.IsDown;
+        if (input.Kind != InputKind.PointerMove)
+            return false;
+
+        // Alt frees the pointer before it moves, and a click counts where it was made rather than where the pointer went next.
+        return Screen.CapturesPointer
+            ? HasChanged(DeviceControl.Of(Key.LeftAlt)) || HasChanged(DeviceControl.Of(Key.RightAlt))
+            : HasChanged(DeviceControl.Of(MouseButton.Left));
+    }
 
     void Apply(InputEvent input)
     {

@@ -34,13 +34,10 @@ public sealed class Sprite : Asset
 
     static Texture WithoutColor(Texture texture)
     {
-        var grey = new Texture(texture.Width, texture.Height);
-        var (from, to) = (texture.Pixels, grey.Pixels);
-        for (var i = 0; i < from.Length; i += 4)
-        {
-            to[i] = to[i + 1] = to[i + 2] = (byte)(0.3f * from[i] + 0.55f * from[i + 1] + 0.15f * from[i + 2]);
-            to[i + 3] = from[i + 3];
-        }
+        var grey = texture.Copy();
+        var rgba = grey.Pixels;
+        for (var i = 0; i < rgba.Length; i += 4)
+            rgba[i] = rgba[i + 1] = rgba[i + 2] = (byte)(0.3f * rgba[i] + 0.55f * rgba[i + 1] + 0.15f * rgba[i + 2]);
         return grey;
     }
 

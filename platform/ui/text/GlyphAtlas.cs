@@ -12,11 +12,12 @@ sealed class GlyphAtlas
     public const int LargestSize = 256;
 
     const int PageSize = 1024;
-    const int MostPages = 3;
     const int Margin = 1;
 
     readonly Dictionary<Request, Entry> entries = [];
     readonly List<Texture> pages = [];
+    int mostPages = 3;
+    bool wasJustCleared;
     int page;
     int shelfX;
     int shelfY;
@@ -25,7 +26,11 @@ sealed class GlyphAtlas
     /// <summary>Starts afresh when resizing or zooming has filled the pages with sizes that nobody needs any more.</summary>
     public void BeginFrame()
     {
-        if (page < MostPages)
+        // Full again after a single frame: what is on screen really needs that much.
+        if (wasJustCleared && page >= mostPages)
+            mostPages = 2 * page;
+        wasJustCleared = page >= mostPages;
+        if (!wasJustCleared)
             return;
         entries.Clear();
         foreach (var each in pages)

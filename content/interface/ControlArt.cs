@@ -71,5 +71,6 @@ static class ControlArt
 
     static Drawing StickKnob() => new(Skin.StickKnob, 80, 80,
         Gradient("face", "#ffffff", "#c3cfee") + Gradient("dish", "#b3c1e4", "#f3f6ff")
-        + Disc(40, 40, 39, Ink) + Disc(40, 40, 36, "#7686b3") + Disc(40, 37.5, 33.5, "url(#face)") + Disc(40, 37.5, 22, "url(#dish)"));
+        + Disc(40, 40, 39, Ink) + Disc(40, 40, 36, "#7686b3")
+        + Disc(40, 37.5, 33.5, "url(#face)") + Disc(40, 37.5, 22, "url(#dish)"));
 }

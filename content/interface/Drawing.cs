@@ -3,7 +3,9 @@ namespace Content;
 /// <summary>One picture of the interface: its vector source, its size in layout units and the border that does not stretch.</summary>
 sealed record Drawing(string Path, int Width, int Height, string Shapes, Edges Border = default)
 {
-    /// <summary>The clear margin that keeps its outline smooth wherever it is drawn; none for one that must reach its edges.</summary>
+    /// <summary>
+    /// The clear margin that keeps its outline smooth wherever it is drawn; none for one that must reach its edges.
+    /// </summary>
     public double Margin { get; init; } = 0.5;
 
     public string Svg =>

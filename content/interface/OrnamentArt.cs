@@ -15,7 +15,8 @@ static class OrnamentArt
         new(Skin.Circle, 96, 96, Disc(48, 48, 47.5, "#fff")),
         new(Skin.Glow, 128, 128, Halo("halo", 64, 64, (0, 1), (0.35, 0.55), (0.7, 0.13), (1, 0)) + Disc(64, 64, 64, "url(#halo)")),
         new(Skin.Vignette, 256, 256,
-            Halo("halo", 128, 181, (0.35, 0), (0.55, 0.2), (0.75, 0.68), (1, 1)) + Box(0, 0, 256, 256, 0, "url(#halo)")) { Margin = 0 },
+            Halo("halo", 128, 181, (0.35, 0), (0.55, 0.2), (0.75, 0.68), (1, 1))
+            + Box(0, 0, 256, 256, 0, "url(#halo)")) { Margin = 0 },
     ];
 
     static Drawing StarOn() => new(Skin.StarOn, 128, 128,
@@ -52,7 +53,8 @@ static class OrnamentArt
             + Each(wedges, i => Turned(i * 45, 220, 220, Shape(Wedge, $"url(#{tones[i % tones.Length]})")))
             + Each(wedges, i => Turned(i * 45 + 22.5, 220, 220, Line("M220 220V30", Ink, 3)))
             + Ring(220, 220, 186, Ink, 9, 0.22)
-            + Each(Enumerable.Range(0, 16), i => Turned(i * 22.5, 220, 220, Disc(220, 16, 7, "#a84c12") + Disc(220, 16, 5, "#fffbe0"))));
+            + Each(Enumerable.Range(0, 16), i =>
+                Turned(i * 22.5, 220, 220, Disc(220, 16, 7, "#a84c12") + Disc(220, 16, 5, "#fffbe0"))));
     }
 
     /// <summary>Points up from a hub at the middle of the picture, so that it turns about its own centre.</summary>

@@ -1,6 +1,8 @@
 namespace Platform;
 
-/// <summary>One step that reshapes a binding's value: a scale per axis (which also serves to invert) or a stick's dead zone.</summary>
+/// <summary>
+/// One step that reshapes a binding's value: a scale per axis (which also serves to invert) or a stick's dead zone.
+/// </summary>
 readonly record struct BindingProcessor(Vector2 Scale, float DeadBelow = 0, float FullAbove = 0)
 {
     const float DefaultDeadBelow = 0.125f;

@@ -37,13 +37,14 @@ readonly record struct DeviceControl(Device Device, int Slot)
 
     /// <summary>Reads a path such as "&lt;Gamepad&gt;/leftStick"; an empty one names no control.</summary>
     /// <exception cref="FormatException">It is no path, or names a control that its device does not have.</exception>
-    public static DeviceControl Parse(string path) => TryParse(path) ?? throw new FormatException($"'{path}' is not a known control.");
+    public static DeviceControl Parse(string path) =>
+        TryParse(path) ?? throw new FormatException($"'{path}' is not a known control.");
 
     public static DeviceControl? TryParse(string path) => path.Split('/', 2) switch
     {
         [""] => default(DeviceControl),
         ["<Keyboard>", [>= '0' and <= '9' and var digit]] => Of(Key.Digit0 + (digit - '0')),
-        ["<Keyboard>", var name] => Enum.TryParse(name, ignoreCase: true, out Key key) && Enum.IsDefined(key) ? Of(key) : null,
+        ["<Keyboard>", var name] => Named<Key>(name) is { } key ? Of(key) : null,
         ["<Mouse>" or "<Pointer>", var name] => OfMouse(name),
         ["<Gamepad>", var name] => OfGamepad(name),
         ["<Joystick>", var name] => name == "stick" ? Joystick : null,
@@ -66,8 +67,9 @@ readonly record struct DeviceControl(Device Device, int Slot)
     {
         "leftStick" => Of(PadStick.Left),
         "rightStick" => Of(PadStick.Right),
-        _ => Enum.TryParse(name.Replace("button", "").Replace("/", ""), ignoreCase: true, out PadButton button) && Enum.IsDefined(button)
-            ? Of(button)
-            : null,
+        _ => Named<PadButton>(name.Replace("button", "").Replace("/", "")) is { } button ? Of(button) : null,
     };
+
+    static T? Named<T>(string name) where T : struct, Enum =>
+        Enum.TryParse(name, ignoreCase: true, out T value) && Enum.IsDefined(value) ? value : null;
 }

@@ -51,7 +51,9 @@ public sealed class Input
 
     public static Vector2 Tilt(PadStick stick) => Current.now[DeviceControl.Of(stick).Slot];
 
-    /// <summary>A control as the action maps see it: the device's own value or an on-screen control's, whichever is stronger.</summary>
+    /// <summary>
+    /// A control as the action maps see it: the device's own value or an on-screen control's, whichever is stronger.
+    /// </summary>
     internal Vector2 Read(DeviceControl control)
     {
         var own = Capture.Withholds(control) ? Vector2.Zero : now[control.Slot];
@@ -130,7 +132,8 @@ public sealed class Input
                 now[DeviceControl.Scroll.Slot] += input.Delta;
                 break;
             case InputKind.PadStick:
-                now[DeviceControl.Of((PadStick)input.Code).Slot] = input.Value.Length() > StickNoise ? input.Value.LimitedTo(1) : default;
+                var tilt = input.Value.Length() > StickNoise ? input.Value.LimitedTo(1) : Vector2.Zero;
+                now[DeviceControl.Of((PadStick)input.Code).Slot] = tilt;
                 break;
             case InputKind.Focus:
                 SetFocus(input.IsDown);

@@ -119,5 +119,6 @@ public sealed class PlayerAction
     }
 
     internal sealed record Text(
-        string Name, ActionType Type, ActionBinding.Text[] Bindings, Guid Id = default, string Control = "", bool InitialStateCheck = false);
+        string Name, ActionType Type, ActionBinding.Text[] Bindings,
+        Guid Id = default, string Control = "", bool InitialStateCheck = false);
 }

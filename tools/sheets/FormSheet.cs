@@ -20,12 +20,14 @@ public sealed class FormSheet : Sheet
     {
         using var host = new Host(new HostOptions { ContentRoot = Repository.ContentRoot });
         var dictionaries = Views.Select(view => view.Language).Distinct().ToDictionary(language => language, ReadDictionary);
-        foreach (var path in Repository.AssetPaths("*.prefab").Concat(Repository.AssetPaths("*.scene")).Where(path => path.Contains(filter)))
+        var trees = Repository.AssetPaths("*.prefab").Concat(Repository.AssetPaths("*.scene"));
+        foreach (var path in trees.Where(path => path.Contains(filter)))
         {
             var root = Assets.Load<Template>(path).Root;
             foreach (var form in root.AllInChildren<Canvas>(includeInactive: true).Select(canvas => canvas.Object).Where(IsOutermost))
             {
-                var name = Path.Combine(folder, $"form-{FileNameOf(Path.ChangeExtension(path, null))}{(form == root ? "" : $"-{form.Name}")}");
+                var suffix = form == root ? "" : $"-{form.Name}";
+                var name = Path.Combine(folder, $"form-{FileNameOf(Path.ChangeExtension(path, null))}{suffix}");
                 DrawViews(form, shown: form, dictionaries, $"{name}.png");
                 foreach (var hidden in form.SelfAndDescendants().Skip(1).Where(IsHiddenDialog))
                     DrawViews(form, hidden, dictionaries, $"{name}-{hidden.Name}.png");
@@ -44,7 +46,8 @@ public sealed class FormSheet : Sheet
         .DistinctBy(entry => entry.Key)
         .ToDictionary(entry => entry.Key, entry => entry.Text);
 
-    static void DrawViews(SceneObject form, SceneObject shown, Dictionary<string, Dictionary<string, string>> dictionaries, string file)
+    static void DrawViews(
+        SceneObject form, SceneObject shown, Dictionary<string, Dictionary<string, string>> dictionaries, string file)
     {
         using var sheet = SKSurface.Create(new SKImageInfo(Views[^1].Place.Right, Views[^1].Place.Bottom));
         sheet.Canvas.Clear(SKColors.Black);

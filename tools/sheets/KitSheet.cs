@@ -62,14 +62,17 @@ public sealed class KitSheet : Sheet
                 .Place(Anchor.TopLeft, 0, 8, 440, 46),
             Ui.GridList("Bag", out var grid).Place(Anchor.BottomLeft, 0, 0, 440, 448),
             Ui.List("Offers", out var list).Place(Anchor.TopRight, 0, 8, 464, 408),
-            Ui.Row("Buttons", 12, Ui.Button("Video", "Free coins", Tone.Purple, Icons.Video).Sized(226, 64), Ui.Button("Select", "Select").Sized(226, 64))
+            Ui.Row("Buttons", 12,
+                Ui.Button("Video", "Free coins", Tone.Purple, Icons.Video).Sized(226, 64),
+                Ui.Button("Select", "Select").Sized(226, 64))
                 .Place(Anchor.BottomRight, 0, 0, 464, 64));
         grid.AsGrid(92, 92, fits: true, padding: 12)
             .Add(Enumerable.Range(0, 19).Select(i => Ui.Slot($"Slot{i}", i < goods.Length ? goods[i] : null)));
         Saying(Selected(grid.Find("Slot5")), "24", "Count");
         list.Add(new[] { Icons.Anvil, Icons.Scroll, Icons.Shop, Icons.Clock, Icons.Lock }.Select(icon => Ui.ListRow("Offer", 84).Add(
             Ui.Icon("Icon", icon, 60).Place(Anchor.Left, 12, 2),
-            Ui.Text("Name", Path.GetFileNameWithoutExtension(icon), TextStyle.Heading, Anchor.Left).Place(Anchor.TopLeft, 84, 12, 200, 30),
+            Ui.Text("Name", Path.GetFileNameWithoutExtension(icon), TextStyle.Heading, Anchor.Left)
+                .Place(Anchor.TopLeft, 84, 12, 200, 30),
             Ui.Text("Note", "Sharpens any blade", TextStyle.Note, Anchor.Left).Place(Anchor.BottomLeft, 84, 16, 200, 24),
             Ui.Button("Buy", "120", Tone.Gold, Icons.Coin).Place(Anchor.Right, 12, 1, 132, 56)
                 .With<Button>(new { Interactable = icon != Icons.Clock }))));
@@ -85,7 +88,9 @@ public sealed class KitSheet : Sheet
             Ui.Row("Sound", 10, Ui.Icon("Icon", Icons.Sound), Ui.Slider("Slider")).Sized(400, 48),
             Ui.Divider().Sized(440, 4),
             Ui.Text("Body", "Volumes apply at once. 音量会立即生效，关闭此窗口时保存。").Sized(420, 60),
-            Ui.Row("Buttons", 12, Ui.Button("Quit", "Menu", Tone.Red, Icons.Home).Sized(200, 64), Ui.Button("Go", "继续", Tone.Green, Icons.Play).Sized(200, 64))
+            Ui.Row("Buttons", 12,
+                Ui.Button("Quit", "Menu", Tone.Red, Icons.Home).Sized(200, 64),
+                Ui.Button("Go", "继续", Tone.Green, Icons.Play).Sized(200, 64))
                 .Sized(420, 64));
 
         var over = Ui.Dialog("Over", "Game over", 480, 380, out var overBody, tone: Tone.Red);
@@ -97,7 +102,8 @@ public sealed class KitSheet : Sheet
             Ui.Text("Score", "You held out for <color=#ffd23e>12</color> rounds.").Dock(Anchor.Bottom, 40, offset: 90),
             Ui.Button("Back", "Back to the menu", Tone.Blue).Place(Anchor.Bottom, 0, 8, 280, 64));
 
-        const string Speech = "They come up the old road at dusk, stranger. Bring me five whetstones and I will see what can be done about that blade.";
+        const string Speech =
+            "They come up the old road at dusk, stranger. Bring me five whetstones and I will see what can be done about that blade.";
         return Ui.Form("Dialogs").Add(sound, over, Ui.Panel("Talk", Skin.Paper).Place(Anchor.Bottom, 0, 40, 900, 170).Add(
             Ui.Icon("Portrait", Icons.Person, 116).Place(Anchor.Left, 28),
             Ui.Text("Speech", Speech, TextStyle.Paper, Anchor.Left).Fill(left: 164, right: 40, bottom: 24, top: 24)));

@@ -14,7 +14,10 @@ sealed class Likeness
         foreach (var original in copies.Keys.OfType<Component>())
         {
             foreach (var member in DataMember.Of(original.GetType()).Where(member => member.Type != typeof(Callback)))
-                member.Set(copies[original], member.Get(original) is Component other ? copies.GetValueOrDefault(other) : member.Get(original));
+            {
+                var value = member.Get(original);
+                member.Set(copies[original], value is Component other ? copies.GetValueOrDefault(other) : value);
+            }
         }
         Root.Active = true;
     }
@@ -23,7 +26,9 @@ sealed class Likeness
 
     void Copy(SceneObject original, SceneObject copy, SceneObject shown)
     {
-        (copy.LocalPosition, copy.LocalRotation, copy.LocalScale) = (original.LocalPosition, original.LocalRotation, original.LocalScale);
+        copy.LocalPosition = original.LocalPosition;
+        copy.LocalRotation = original.LocalRotation;
+        copy.LocalScale = original.LocalScale;
         foreach (var component in original.Components.Where(component => component.GetType().Assembly == typeof(Canvas).Assembly))
             copies[component] = copy.Add((Component)Activator.CreateInstance(component.GetType())!);
         foreach (var child in original.Children)

@@ -8,7 +8,8 @@ public sealed class PictureSheet : Sheet
 
     public override void Draw(string folder, string filter)
     {
-        foreach (var pictures in Repository.AssetPaths("*.png").Where(path => path.Contains(filter)).GroupBy(path => path[..path.LastIndexOf('/')]))
+        var paths = Repository.AssetPaths("*.png").Where(path => path.Contains(filter));
+        foreach (var pictures in paths.GroupBy(path => path[..path.LastIndexOf('/')]))
         {
             using var host = new Host(new HostOptions { ContentRoot = Repository.ContentRoot });
             LayOut([.. pictures.Select(Assets.Load<Sprite>)]);

@@ -1,6 +1,8 @@
 namespace Content;
 
-/// <summary>How a text looks; vary one with <c>with</c>. Every style shrinks, down to <see cref="LeastSize"/>, rather than spill.</summary>
+/// <summary>
+/// How a text looks; vary one with <c>with</c>. Every style shrinks, down to <see cref="LeastSize"/>, rather than spill.
+/// </summary>
 public sealed record TextStyle(float Size, Color Color, bool IsOutlined = true, bool Wraps = false, string Font = TextStyle.MainFont)
 {
     public const string MainFont = BakeOutput.Root + "Font/main.asset";

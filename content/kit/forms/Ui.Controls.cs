@@ -2,13 +2,17 @@ namespace Content;
 
 public static partial class Ui
 {
-    /// <summary>Green to go on, blue for a choice, gold to buy, red to give up, purple for a video, slate for the rest. Parts: Label, Icon.</summary>
+    /// <summary>
+    /// Green to go on, blue for a choice, gold to buy, red to give up, purple for a video, slate for the rest. Parts: Label,
+    /// Icon.
+    /// </summary>
     public static Node Button(string name, string text, Tone tone = Tone.Green, string? icon = null)
     {
         var button = Image(name, Skin.Button(tone)).Sized(240, 64).AsButton();
         if (icon is not null)
             button.Add(Icon("Icon", icon).Between(Vector2.Zero, Vector2.UnitY, new Edges(Left: 14, Bottom: 13, Right: -56, Top: 8)));
-        return button.Add(Text("Label", text, TextStyle.Heading).Fill(left: icon is null ? 14 : 58, right: icon is null ? 14 : 22, bottom: 10, top: 3));
+        var (left, right) = icon is null ? (14, 14) : (58, 22);
+        return button.Add(Text("Label", text, TextStyle.Heading).Fill(left: left, right: right, bottom: 10, top: 3));
     }
 
     /// <summary>A square button with only an icon. Parts: Icon.</summary>
@@ -19,15 +23,20 @@ public static partial class Ui
     public static Node RoundButton(string name, string? icon, Tone tone = Tone.Blue, float size = 84) =>
         Image(name, Skin.RoundButton(tone)).Sized(size).AsButton().Add(Emblem(icon, 0.64f, lift: 0.025f));
 
-    /// <summary>A see-through round button for a display, which holds <paramref name="control"/> while it is held. Parts: Icon.</summary>
+    /// <summary>
+    /// A see-through round button for a display, which holds <paramref name="control"/> while it is held. Parts: Icon.
+    /// </summary>
     public static Node PadButton(string name, string? icon, string control = "", float size = 84) =>
-        Image(name, Skin.Pad).Sized(size).AsButton().With<OnScreenButton>(new { Control = control }).Add(Emblem(icon, 0.62f, lift: 0));
+        Image(name, Skin.Pad).Sized(size).AsButton().With<OnScreenButton>(new { Control = control })
+            .Add(Emblem(icon, 0.62f, lift: 0));
 
     /// <summary>The red cross of a window, which Esc presses.</summary>
-    public static Node CloseButton(string name = "Close") => RoundButton(name, Icons.Close, Tone.Red, 56).HotKey(Key.Escape, shown: false);
+    public static Node CloseButton(string name = "Close") =>
+        RoundButton(name, Icons.Close, Tone.Red, 56).HotKey(Key.Escape, shown: false);
 
     /// <summary>The pause button in a display's upper right corner, which Esc presses.</summary>
-    public static Node MenuButton(string name = "Menu") => IconButton(name, Icons.Pause).HotKey(Key.Escape).Place(Anchor.TopRight, 20, 14);
+    public static Node MenuButton(string name = "Menu") =>
+        IconButton(name, Icons.Pause).HotKey(Key.Escape).Place(Anchor.TopRight, 20, 14);
 
     /// <summary>One tab, to stand on the upper edge of a list or a well. Parts: the hidden Selected, Label.</summary>
     public static Node Tab(string name, string text, float width = 150) => Image(name, Skin.TabOff).Sized(width, 46).AsButton().Add(
@@ -43,7 +52,9 @@ public static partial class Ui
             .With<Slider>(new { Fill = fill, Value = value, Interactable = false });
     }
 
-    /// <summary>A <see cref="Platform.Slider"/> that the pointer sets; <paramref name="onChanged"/> is a node's <c>Call</c>.</summary>
+    /// <summary>
+    /// A <see cref="Platform.Slider"/> that the pointer sets; <paramref name="onChanged"/> is a node's <c>Call</c>.
+    /// </summary>
     public static Node Slider(string name, object? onChanged = null, float width = 320) => Box(name, width, 44)
         .Add(
             Image("Track", Skin.BarTrack).Fill(left: 6, right: 6, bottom: 10, top: 10),
@@ -72,5 +83,5 @@ public static partial class Ui
     public static Node ShowKey(this Node button, Key key) => button.Add(KeyCap(key).Place(Anchor.BottomLeft, -7, -7));
 
     static Node Emblem(string? icon, float share, float lift) =>
-        Icon("Icon", icon).Between(new Vector2(0.5f - share / 2) + new Vector2(0, lift), new Vector2(0.5f + share / 2) + new Vector2(0, lift));
+        Icon("Icon", icon).Between(new Vector2(1 - share, 1 - share + 2 * lift) / 2, new Vector2(1 + share, 1 + share + 2 * lift) / 2);
 }

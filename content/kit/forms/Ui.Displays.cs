@@ -2,7 +2,9 @@ namespace Content;
 
 public static partial class Ui
 {
-    /// <summary>A number on a dark plate, with an icon over the plate's left end. Parts: Image, and the label by its given name.</summary>
+    /// <summary>
+    /// A number on a dark plate, with an icon over the plate's left end. Parts: Image, and the label by its given name.
+    /// </summary>
     public static Node Counter(string name, string icon, string labelName = "Label", float width = 156) => Box(name, width, 52).Add(
         Image("Plate", Skin.Plate).Fill(left: 16, bottom: 5, top: 5),
         Icon("Image", icon, 54).Place(Anchor.Left),
@@ -32,7 +34,8 @@ public static partial class Ui
     }
 
     /// <summary>The line that tells a mode's controls for the first seconds of play.</summary>
-    public static Node Hint(string text, float aboveBottom = 140) => Pill("Hint", text).With<Fleeting>().Place(Anchor.Bottom, y: aboveBottom);
+    public static Node Hint(string text, float aboveBottom = 140) =>
+        Pill("Hint", text).With<Fleeting>().Place(Anchor.Bottom, y: aboveBottom);
 
     public static Node Crosshair() => Icon("Crosshair", Skin.Crosshair, 40);
 

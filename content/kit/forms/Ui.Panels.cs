@@ -31,11 +31,13 @@ public static partial class Ui
     }
 
     /// <summary>A framed surface that takes clicks; its rim is 12 thick.</summary>
-    public static Node Panel(string name, string skin = Skin.Panel) => Image(name, skin).With<Image>(new { BlocksPointer = true }).Sized(400, 300);
+    public static Node Panel(string name, string skin = Skin.Panel) =>
+        Image(name, skin).With<Image>(new { BlocksPointer = true }).Sized(400, 300);
 
     /// <summary>Keep its height of 72 and vary its width. Parts: Label.</summary>
     public static Node Ribbon(string name, string text, Tone tone = Tone.Gold, float width = 380) =>
-        Image(name, Skin.Ribbon(tone)).Sized(width, 72).Add(Text("Label", text, TextStyle.Title).Fill(left: 48, right: 48, bottom: 20, top: 4));
+        Image(name, Skin.Ribbon(tone)).Sized(width, 72)
+            .Add(Text("Label", text, TextStyle.Title).Fill(left: 48, right: 48, bottom: 20, top: 4));
 
     public static Node Divider(string name = "Divider") => Image(name, Skin.Divider).Sized(240, 4);
 
@@ -50,7 +52,10 @@ public static partial class Ui
     /// <summary>A raised line for a <see cref="List"/>, as wide as the list.</summary>
     public static Node ListRow(string name, float height = 76) => Image(name, Skin.Row).Dock(Anchor.Top, height, margin: 12);
 
-    /// <summary>A square for one item. Parts: Icon, Count, and the hidden Selected. Make it clickable with <c>OnClick</c> or <c>AsButton</c>.</summary>
+    /// <summary>
+    /// A square for one item. Parts: Icon, Count, and the hidden Selected. Make it clickable with <c>OnClick</c> or
+    /// <c>AsButton</c>.
+    /// </summary>
     public static Node Slot(string name, string? icon = null, float size = 84) => Image(name, Skin.Slot).Sized(size).Add(
         Icon("Icon", icon).Fill(11),
         Text("Count", "", TextStyle.Number.Sized(19), Anchor.Right).Dock(Anchor.Bottom, 24, offset: 6, margin: 10),
@@ -75,6 +80,7 @@ public static partial class Ui
     {
         var thumb = Image("Thumb", Skin.Rounded, UiColors.Muted.WithAlpha(0.7f)).Fill();
         var view = Box("View").Fill(top: 4, bottom: 4).With<Clipping>().With<ScrollList>(new { Content = content, Thumb = thumb });
-        return Image(name, Skin.Well).Sized(400, 300).Add(view.Add(content), Box("Track").Dock(Anchor.Right, 5, offset: 4, margin: 14).Add(thumb));
+        return Image(name, Skin.Well).Sized(400, 300)
+            .Add(view.Add(content), Box("Track").Dock(Anchor.Right, 5, offset: 4, margin: 14).Add(thumb));
     }
 }

@@ -10,14 +10,16 @@ public static partial class Ui
     public static Node Form(string name, int sortingOrder = 0) => Box(name).With<Canvas>(new { SortingOrder = sortingOrder });
 
     /// <summary>A rectangle that shows nothing.</summary>
-    public static Node Box(string name, float width = 100, float height = 100) => new Node(name).OnLayer(Canvas.Layer).Sized(width, height);
+    public static Node Box(string name, float width = 100, float height = 100) =>
+        new Node(name).OnLayer(Canvas.Layer).Sized(width, height);
 
     /// <summary>A rectangle over its whole parent that only holds things together.</summary>
     public static Node Group(string name, params IEnumerable<Node> children) => Box(name).Fill().Add(children);
 
     public static Node Row(string name, float spacing, params IEnumerable<Node> children) => Box(name).AsRow(spacing).Add(children);
 
-    public static Node Column(string name, float spacing, params IEnumerable<Node> children) => Box(name).AsColumn(spacing).Add(children);
+    public static Node Column(string name, float spacing, params IEnumerable<Node> children) =>
+        Box(name).AsColumn(spacing).Add(children);
 
     /// <summary>A stretched picture, nine-sliced if it has a border; without a path, a plain colour.</summary>
     public static Node Image(string name, string? path, Color? tint = null) =>
@@ -28,11 +30,13 @@ public static partial class Ui
         Image(name, path).With<Image>(new { Fit = ImageFit.Contain }).Sized(size);
 
     /// <summary>A picture that keeps its shape and is cropped to fill its parent.</summary>
-    public static Node Backdrop(string name, string? path = null) => Image(name, path).With<Image>(new { Fit = ImageFit.Cover }).Fill();
+    public static Node Backdrop(string name, string? path = null) =>
+        Image(name, path).With<Image>(new { Fit = ImageFit.Cover }).Fill();
 
     /// <summary>A <see cref="RichLabel"/>. The text is usually a dictionary key, or empty for one that the game fills.</summary>
     public static Node Text(string name, string text = "", TextStyle? style = null, Anchor align = Anchor.Centre) =>
-        Lettering<RichLabel>(name, style ?? TextStyle.Body, align).With<RichLabel>(new { Text = text, (style ?? TextStyle.Body).Font });
+        Lettering<RichLabel>(name, style ?? TextStyle.Body, align)
+            .With<RichLabel>(new { Text = text, (style ?? TextStyle.Body).Font });
 
     /// <summary>A plain <see cref="Label"/>.</summary>
     public static Node PlainText(string name, string text = "", TextStyle? style = null, Anchor align = Anchor.Centre) =>

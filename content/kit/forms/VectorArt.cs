@@ -21,7 +21,9 @@ public static class VectorArt
     /// <summary>A picture as drawn; its nine-slice <paramref name="border"/> is in the drawing's own units.</summary>
     public static byte[] Picture(string svg, Edges border = default) => Render(svg, border, inked: false);
 
-    /// <summary>A picture with the dark rim that makes it one of the icon family. Leave 6 units of its 64 free on every side.</summary>
+    /// <summary>
+    /// A picture with the dark rim that makes it one of the icon family. Leave 6 units of its 64 free on every side.
+    /// </summary>
     public static byte[] Icon(string svg) => Render(svg, border: default, inked: true);
 
     static byte[] Render(string svg, Edges border, bool inked)
@@ -38,7 +40,8 @@ public static class VectorArt
         using var image = surface.Snapshot();
         using var encoded = image.Encode();
         var (left, bottom, right, top) = border.Scaled(density);
-        return WithNotes(encoded.ToArray(), (Sprite.DensityNote, $"{density}"), (Sprite.BorderNote, $"{left} {bottom} {right} {top}"));
+        var edges = $"{left} {bottom} {right} {top}";
+        return WithNotes(encoded.ToArray(), (Sprite.DensityNote, $"{density}"), (Sprite.BorderNote, edges));
     }
 
     // The picture's silhouette stamped round a circle, which is a little longer downwards so that the icon seems to stand out.

@@ -1,6 +1,8 @@
 namespace Platform;
 
-/// <summary>A rectangle that can be clicked, or pressed by its hot key, and shows hover, press and disabled on all that it holds.</summary>
+/// <summary>
+/// A rectangle that can be clicked, or pressed by its hot key, and shows hover, press and disabled on all that it holds.
+/// </summary>
 public sealed class Button : Behaviour, IPointerHover, IPointerDown, IPointerUp, IPointerClick, IChangesBrush
 {
     const float HoverGrowth = 0.05f;

@@ -1,6 +1,8 @@
 namespace Platform;
 
-/// <summary>Makes the <see cref="Button"/> beside it hold a control of the action maps, or tell a method, for as long as it is held.</summary>
+/// <summary>
+/// Makes the <see cref="Button"/> beside it hold a control of the action maps, or tell a method, for as long as it is held.
+/// </summary>
 public sealed class OnScreenButton : Component, IChecksData
 {
     DeviceControl driven;

@@ -1,6 +1,8 @@
 namespace Platform;
 
-/// <summary>A window on content longer than itself, moved by the wheel or by dragging. Put a <see cref="Clipping"/> beside it.</summary>
+/// <summary>
+/// A window on content longer than itself, moved by the wheel or by dragging. Put a <see cref="Clipping"/> beside it.
+/// </summary>
 public sealed class ScrollList : Component, ILayout, IPointerDrag, IPointerScroll
 {
     const float UnitsPerNotch = 70;

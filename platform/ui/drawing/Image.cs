@@ -24,7 +24,9 @@ public enum FillMode
     Anticlockwise,
 }
 
-/// <summary>A picture in a rectangle. A stretched image without a sprite is a plain colour; any other shows nothing without one.</summary>
+/// <summary>
+/// A picture in a rectangle. A stretched image without a sprite is a plain colour; any other shows nothing without one.
+/// </summary>
 public sealed class Image : Graphic
 {
     public Sprite? Sprite { get; set; }

@@ -44,7 +44,8 @@ public sealed class Sprite : Asset
     void Take(Texture texture, Edges? border)
     {
         Texture = texture;
-        Border = border ?? (Numbers(BorderNote) is [var left, var bottom, var right, var top] ? new Edges(left, bottom, right, top) : default);
+        Edges noted = Numbers(BorderNote) is [var left, var bottom, var right, var top] ? new(left, bottom, right, top) : default;
+        Border = border ?? noted;
         Density = Numbers(DensityNote) is [> 0 and var density] ? density : 1;
     }
 

@@ -74,7 +74,8 @@ public sealed class UiRect : Component
     public Vector3 Corner(Anchor which) => Object.TransformPoint(new Vector3(Area.At(which.Fractions()), 0));
 
     /// <summary>A screen point in its own space; null while it is scaled to nothing.</summary>
-    public Vector2? ToLocal(Vector2 screenPoint) => Matrix3x2.Invert(ToScreen, out var inverse) ? Vector2.Transform(screenPoint, inverse) : null;
+    public Vector2? ToLocal(Vector2 screenPoint) =>
+        Matrix3x2.Invert(ToScreen, out var inverse) ? Vector2.Transform(screenPoint, inverse) : null;
 
     public bool Contains(Vector2 screenPoint) => ToLocal(screenPoint) is { } local && Area.Contains(local);
 

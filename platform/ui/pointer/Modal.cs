@@ -1,6 +1,8 @@
 namespace Platform;
 
-/// <summary>Marks a form or menu that takes clicks: while it is shown the pointer is free, and no key reaches a control beneath it.</summary>
+/// <summary>
+/// Marks a form or menu that takes clicks: while it is shown the pointer is free, and no key reaches a control beneath it.
+/// </summary>
 public sealed class Modal : Component
 {
     protected override void OnEnable()

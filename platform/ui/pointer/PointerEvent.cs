@@ -1,6 +1,8 @@
 namespace Platform;
 
-/// <summary>A component whose rectangle takes the pointer. What it does not handle goes to the nearest object above it that does.</summary>
+/// <summary>
+/// A component whose rectangle takes the pointer. What it does not handle goes to the nearest object above it that does.
+/// </summary>
 public interface IPointerHandler
 {
     bool TakesPointer => true;

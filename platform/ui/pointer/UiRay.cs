@@ -46,7 +46,8 @@ public static class UiRay
         return all is null ? each : null;
     }
 
-    static bool Contains(SceneObject each, Vector2 point) => each.GetOrNull<UiRect>()?.Contains(point) ?? each.GetOrNull<Canvas>() is not null;
+    static bool Contains(SceneObject each, Vector2 point) =>
+        each.GetOrNull<UiRect>()?.Contains(point) ?? each.GetOrNull<Canvas>() is not null;
 
     static bool Handles<T>(SceneObject each) where T : IPointerHandler
     {

@@ -102,6 +102,8 @@ sealed class GlyphAtlas
     /// <summary>Size and outline are in pixels.</summary>
     public readonly record struct Request(FontFace Face, ushort Glyph, float Size, float Outline, int Phase);
 
-    /// <summary><paramref name="Box"/> is in pixels from the pen with y up; <paramref name="Source"/> counts from the page's top.</summary>
+    /// <summary>
+    /// <paramref name="Box"/> is in pixels from the pen with y up; <paramref name="Source"/> counts from the page's top.
+    /// </summary>
     public readonly record struct Entry(Texture? Page, Rect Box, Rect Source);
 }

@@ -85,7 +85,8 @@ sealed class TextLayout
     }
 
     static bool MayBreak(char before, char after) =>
-        after != ' ' && !NeverFirst.Contains(after) && !NeverLast.Contains(before) && (before == ' ' || IsWide(before) || IsWide(after));
+        after != ' ' && !NeverFirst.Contains(after) && !NeverLast.Contains(before)
+        && (before == ' ' || IsWide(before) || IsWide(after));
 
     static bool IsWide(char character) => character >= '\u2e80';
 

@@ -71,6 +71,7 @@ readonly ref struct TextPainter
         if (page is not null)
             painter.Add(page, color, Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1));
 
-        UiVertex Corner(float x, float y) => new(Vector2.Transform(box.At(new Vector2(x, y)), toScreen), source.At(new Vector2(x, 1 - y)));
+        UiVertex Corner(float x, float y) =>
+            new(Vector2.Transform(box.At(new Vector2(x, y)), toScreen), source.At(new Vector2(x, 1 - y)));
     }
 }

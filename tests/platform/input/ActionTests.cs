@@ -9,8 +9,10 @@ public sealed class ActionTests : Stage
             { "name": "Move", "type": "Value", "initialStateCheck": true, "id": "5f0c6f0e-3c1d-4b7a-9a55-0d1f6a1e7c01", "bindings": [
               { "path": "<Gamepad>/leftStick", "groups": ";Pad", "processors": "StickDeadzone" },
               { "name": "WASD", "path": "2DVector(mode=1)", "parts": [
-                { "name": "Up", "path": "<Keyboard>/w", "groups": "Keys" }, { "name": "up", "path": "<Keyboard>/upArrow", "groups": "Keys" },
-                { "name": "down", "path": "<Keyboard>/s", "groups": "Keys" }, { "name": "right", "path": "<Keyboard>/d", "groups": "Keys" }] }] },
+                { "name": "Up", "path": "<Keyboard>/w", "groups": "Keys" },
+                { "name": "up", "path": "<Keyboard>/upArrow", "groups": "Keys" },
+                { "name": "down", "path": "<Keyboard>/s", "groups": "Keys" },
+                { "name": "right", "path": "<Keyboard>/d", "groups": "Keys" }] }] },
             { "name": "Look", "type": "Value", "bindings": [
               { "path": "<Pointer>/delta", "processors": "InvertVector2(invertX=false),ScaleVector2(x=0.05,y=0.5)" }] },
             { "name": "Jump", "type": "Button", "bindings": [
@@ -41,7 +43,8 @@ public sealed class ActionTests : Stage
             Hands.Hold(key);
         Hands.Release(Key.D);
 
-        AssertHeard("Move Started <0, 1>", "Move Performed <0, 1>", "Move Performed <1, 1>", "Move Performed <1, 0>", "Move Canceled <0, 0>");
+        AssertHeard("Move Started <0, 1>", "Move Performed <0, 1>", "Move Performed <1, 1>",
+            "Move Performed <1, 0>", "Move Canceled <0, 0>");
     }
 
     [Theory]
@@ -73,7 +76,8 @@ public sealed class ActionTests : Stage
         Hands.Release(Key.Space);
         Hands.Press(Key.Digit1);
 
-        AssertHeard("Jump Started <1, 0>", "Jump Performed <1, 0>", "Jump Canceled <0, 0>", "Sprint Performed <1, 0>", "Sprint Performed <0, 0>");
+        AssertHeard("Jump Started <1, 0>", "Jump Performed <1, 0>", "Jump Canceled <0, 0>",
+            "Sprint Performed <1, 0>", "Sprint Performed <0, 0>");
     }
 
     [Fact]

@@ -191,7 +191,8 @@ public sealed class ControlTests : Stage
         Box(Root, -300).Add(new OnScreenStick { FollowsDevices = true });
         var row = Box(Root, width: 300).Add<StackLayout>().Object;
         var button = Box(row).Add(new Button { HotKey = Key.B });
-        var sweep = button.Object.Add(new Image { Sprite = new Sprite(new Texture(8, 8), Edges.All(2)), FillMode = FillMode.Clockwise });
+        var sweep =
+            button.Object.Add(new Image { Sprite = new Sprite(new Texture(8, 8), Edges.All(2)), FillMode = FillMode.Clockwise });
         var label = Box(row).Add(new RichLabel { Outline = 0.1f, LeastFontSize = 10 });
         var (hands, list) = (new Hands(), Host.Get<UiDrawList>());
 
@@ -218,7 +219,8 @@ public sealed class ControlTests : Stage
     static PlayerAction Enabled(string type, string path)
     {
         var set = ActionSet.Parse($$"""
-            { "name": "Set", "maps": [{ "name": "Map", "actions": [{ "name": "Act", "type": "{{type}}", "bindings": [{ "path": "{{path}}" }] }] }] }
+            { "name": "Set", "maps": [{ "name": "Map", "actions": [
+              { "name": "Act", "type": "{{type}}", "bindings": [{ "path": "{{path}}" }] }] }] }
             """);
         set.Enable();
         return set.Single();

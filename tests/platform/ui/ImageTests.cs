@@ -34,7 +34,13 @@ public sealed class ImageTests : Stage
             (image.FillMode, image.FillAmount) = (mode, amount);
             var offset = new Vector2(160 * x, 100 * y);
             var turn = (float.Atan2Pi(offset.X, offset.Y) / 2 + 1) % 1;
-            var reachedAt = mode switch { FillMode.Rightward => x + 0.5f, FillMode.Upward => y + 0.5f, FillMode.Clockwise => turn, _ => 1 - turn };
+            var reachedAt = mode switch
+            {
+                FillMode.Rightward => x + 0.5f,
+                FillMode.Upward => y + 0.5f,
+                FillMode.Clockwise => turn,
+                _ => 1 - turn,
+            };
             var isOnAnEdge = MathF.Abs(reachedAt - amount) < 0.01f || MathF.Abs(offset.X) < 1;
             return isOnAnEdge || Paint().Any(quad => Covers(quad, Screen.Size / 2 + offset)) == reachedAt < amount;
         }, iter: 2000, threads: 1);
@@ -78,6 +84,7 @@ public sealed class ImageTests : Stage
     static bool Covers(UiQuad quad, Vector2 point)
     {
         Vector2[] corners = [quad.A.Position, quad.B.Position, quad.C.Position, quad.D.Position];
-        return AreaOf(quad) > 0.01f && corners.Select((from, i) => Cross(corners[(i + 1) % 4] - from, point - from)).All(side => side >= -0.01f);
+        return AreaOf(quad) > 0.01f
+            && corners.Select((from, i) => Cross(corners[(i + 1) % 4] - from, point - from)).All(side => side >= -0.01f);
     }
 }

@@ -47,7 +47,8 @@ public sealed class LayoutTests : Stage
     public void NestedStacksSettleInOneFrameAndSkipHiddenChildren()
     {
         var column = Box(Root, width: 400);
-        column.Add(new StackLayout { Axis = UiAxis.Vertical, Spacing = 10, Padding = Edges.All(5), FitsContent = true, Alignment = Anchor.TopLeft });
+        column.Add(new StackLayout { Axis = UiAxis.Vertical, Spacing = 10, Padding = Edges.All(5), Alignment = Anchor.TopLeft })
+            .FitsContent = true;
         var title = Box(column, height: 30);
         var row = Box(column, height: 50);
         row.Add(new StackLayout { Spacing = 20, FitsContent = true });

@@ -68,7 +68,8 @@ public sealed class TextTests : Stage
     [Fact]
     public void AFontWhoseFamiliesAreMissingStillDrawsWithTheMachinesOwn()
     {
-        var font = Asset.FromBytes<Font>("num", """{ "Name": "num", "EvenDigits": true, "Families": [{ "Name": "Nowhere" }] }"""u8.ToArray());
+        var json = """{ "Name": "num", "EvenDigits": true, "Families": [{ "Name": "Nowhere" }] }"""u8;
+        var font = Asset.FromBytes<Font>("num", json.ToArray());
         var label = Box(Root, width: 500).Add(new RichLabel { Font = font, Text = "111" });
         var ones = label.TextSize;
         label.Text = "808";

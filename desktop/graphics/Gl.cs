@@ -25,6 +25,7 @@ internal static unsafe class Gl
     const uint CompareMode = 0x884C;
     const int CompareToReference = 0x884E;
     const uint DrawBufferNone = 0;
+    const uint Nearest = 0x2600;
     const uint Rgba = 0x1908;
 
     static readonly delegate* unmanaged<int, void> clear = (delegate* unmanaged<int, void>)Find("glClear");
@@ -44,6 +45,8 @@ internal static unsafe class Gl
         (delegate* unmanaged<uint, uint, void>)Find("glBindRenderbuffer");
     static readonly delegate* unmanaged<uint, int, uint, int, int, void> renderbufferStorage =
         (delegate* unmanaged<uint, int, uint, int, int, void>)Find("glRenderbufferStorageMultisample");
+    static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, uint, void> blit =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, int, uint, void>)Find("glBlitFramebuffer");
     static readonly delegate* unmanaged<int, int, int, int, uint, int, void*, void> readPixels =
         (delegate* unmanaged<int, int, int, int, uint, int, void*, void>)Find("glReadPixels");
 
@@ -80,6 +83,9 @@ internal static unsafe class Gl
     }
 
     public static void DeleteRenderbuffer(uint id) => deleteRenderbuffers(1, &id);
+
+    /// <summary>Copies the colours of the framebuffer bound for reading into the one bound for drawing.</summary>
+    public static void CopyColors(int width, int height) => blit(0, 0, width, height, 0, 0, width, height, ColorBit, Nearest);
 
     /// <summary>The bound framebuffer as RGBA bytes, bottom row first.</summary>
     public static byte[] ReadPixels(int width, int height)

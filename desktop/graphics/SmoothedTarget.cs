@@ -33,7 +33,7 @@ internal sealed class SmoothedTarget : IDisposable
     {
         Rlgl.BindFramebuffer(Gl.ReadFramebuffer, framebuffer);
         Rlgl.BindFramebuffer(Gl.DrawFramebuffer, 0);
-        Rlgl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, Gl.ColorBit);
+        Gl.CopyColors(Width, Height);
         Rlgl.DisableFramebuffer();
     }
 

@@ -106,14 +106,14 @@ public sealed class ParticleEmitter : Component, IDrawable, IChecksData
 
     protected override void OnEnable()
     {
-        Stage.Current.Drawables.Add(this);
+        DrawRegistry.Current.Drawables.Add(this);
         if (AutoPlay)
             Stream.Play();
     }
 
     protected override void OnDisable()
     {
-        Stage.Current.Drawables.Remove(this);
+        DrawRegistry.Current.Drawables.Remove(this);
         stream?.Clear();
     }
 

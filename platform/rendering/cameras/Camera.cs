@@ -29,7 +29,7 @@ public sealed class Camera : Component
     public int Order;
 
     /// <summary>The running camera tagged <see cref="MainTag"/>, the newest if there are several.</summary>
-    public static Camera? Main => Stage.Current.Cameras.FindLast(static camera => camera.Object.Tag == MainTag);
+    public static Camera? Main => DrawRegistry.Current.Cameras.FindLast(static camera => camera.Object.Tag == MainTag);
 
     public float Aspect => Screen.Aspect;
 
@@ -66,7 +66,7 @@ public sealed class Camera : Component
             * Matrix4x4.CreatePerspectiveLeftHanded(nearSize.X, nearSize.Y, NearClip, FarClip);
     }
 
-    protected override void OnEnable() => Stage.Current.Cameras.Add(this);
+    protected override void OnEnable() => DrawRegistry.Current.Cameras.Add(this);
 
-    protected override void OnDisable() => Stage.Current.Cameras.Remove(this);
+    protected override void OnDisable() => DrawRegistry.Current.Cameras.Remove(this);
 }

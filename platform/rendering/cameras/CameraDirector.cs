@@ -15,9 +15,9 @@ public sealed class CameraDirector : Component
 
     protected override void OnWake() => camera = Get<Camera>();
 
-    protected override void OnEnable() => Stage.Current.Directors.Add(this);
+    protected override void OnEnable() => DrawRegistry.Current.Directors.Add(this);
 
-    protected override void OnDisable() => Stage.Current.Directors.Remove(this);
+    protected override void OnDisable() => DrawRegistry.Current.Directors.Remove(this);
 
     internal void Show(VirtualCamera? leader)
     {

@@ -31,10 +31,10 @@ public sealed class VirtualCamera : Component
     protected override void OnEnable()
     {
         Snap();
-        Stage.Current.VirtualCameras.Add(this);
+        DrawRegistry.Current.VirtualCameras.Add(this);
     }
 
-    protected override void OnDisable() => Stage.Current.VirtualCameras.Remove(this);
+    protected override void OnDisable() => DrawRegistry.Current.VirtualCameras.Remove(this);
 
     internal void Track()
     {

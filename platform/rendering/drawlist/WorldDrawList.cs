@@ -29,7 +29,7 @@ public sealed class WorldDrawList
     void ChooseCameras()
     {
         cameras.Clear();
-        foreach (var camera in Stage.Current.Cameras)
+        foreach (var camera in DrawRegistry.Current.Cameras)
         {
             var place = cameras.Count;
             while (place > 0 && cameras[place - 1].Order > camera.Order)

@@ -25,7 +25,7 @@ internal sealed class WorldShapes
         Lamps.Clear();
         Models.Clear();
         Sprites.Clear();
-        foreach (var drawable in Stage.Current.Drawables)
+        foreach (var drawable in DrawRegistry.Current.Drawables)
             drawable.Draw(this);
     }
 

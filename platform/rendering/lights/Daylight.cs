@@ -13,10 +13,10 @@ public readonly record struct Daylight(Lighting Sky, Sun? Sun, Vector3 ToSun)
 
     internal static Daylight Find()
     {
-        var stage = Stage.Current;
-        var sun = stage.Suns.Count > 0 ? stage.Suns[^1] : null;
-        if (stage.Lightings.Count > 0)
-            return new Daylight(stage.Lightings[^1], sun, -sun?.Object.Forward ?? Vector3.Up);
+        var registry = DrawRegistry.Current;
+        var sun = registry.Suns.Count > 0 ? registry.Suns[^1] : null;
+        if (registry.Lightings.Count > 0)
+            return new Daylight(registry.Lightings[^1], sun, -sun?.Object.Forward ?? Vector3.Up);
 
         var day = Host.Get<ClearDay>();
         return new Daylight(day.Sky, sun ?? day.Sun, -sun?.Object.Forward ?? day.ToSun);

@@ -19,7 +19,7 @@ public sealed class Lighting : Component
     /// <summary>The distance at which fog hides everything.</summary>
     public float FogEnd = 250f;
 
-    protected override void OnEnable() => Stage.Current.Lightings.Add(this);
+    protected override void OnEnable() => DrawRegistry.Current.Lightings.Add(this);
 
-    protected override void OnDisable() => Stage.Current.Lightings.Remove(this);
+    protected override void OnDisable() => DrawRegistry.Current.Lightings.Remove(this);
 }

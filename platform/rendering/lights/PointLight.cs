@@ -9,9 +9,9 @@ public sealed class PointLight : Component, IDrawable
     public float Intensity = 4f;
     public float Range = 8f;
 
-    protected override void OnEnable() => Stage.Current.Drawables.Add(this);
+    protected override void OnEnable() => DrawRegistry.Current.Drawables.Add(this);
 
-    protected override void OnDisable() => Stage.Current.Drawables.Remove(this);
+    protected override void OnDisable() => DrawRegistry.Current.Drawables.Remove(this);
 
     void IDrawable.Draw(WorldShapes shapes) => DrawAt(shapes, Object.Position);
 

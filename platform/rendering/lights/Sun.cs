@@ -18,7 +18,7 @@ public sealed class Sun : Component
     /// </summary>
     public float LampShadow;
 
-    protected override void OnEnable() => Stage.Current.Suns.Add(this);
+    protected override void OnEnable() => DrawRegistry.Current.Suns.Add(this);
 
-    protected override void OnDisable() => Stage.Current.Suns.Remove(this);
+    protected override void OnDisable() => DrawRegistry.Current.Suns.Remove(this);
 }

@@ -20,9 +20,9 @@ public abstract class Renderer : Component, IDrawable
 
     private protected virtual SkeletonPose? Pose => null;
 
-    protected override void OnEnable() => Stage.Current.Drawables.Add(this);
+    protected override void OnEnable() => DrawRegistry.Current.Drawables.Add(this);
 
-    protected override void OnDisable() => Stage.Current.Drawables.Remove(this);
+    protected override void OnDisable() => DrawRegistry.Current.Drawables.Remove(this);
 
     void IDrawable.Draw(WorldShapes shapes) => DrawAt(shapes, Object.WorldMatrix, Look, Pose);
 

@@ -7,11 +7,11 @@ internal interface IDrawable
 }
 
 /// <summary>The run's cameras, lights and drawable things that are switched on, each in the order of switching on.</summary>
-internal sealed class Stage
+internal sealed class DrawRegistry
 {
-    public Stage() => Host.Current.Schedule(FramePhase.Cameras, DirectCameras);
+    public DrawRegistry() => Host.Current.Schedule(FramePhase.Cameras, DirectCameras);
 
-    public static Stage Current => Host.Get<Stage>();
+    public static DrawRegistry Current => Host.Get<DrawRegistry>();
 
     public List<Camera> Cameras { get; } = [];
 

@@ -127,3 +127,11 @@ public sealed class ParticleEmitter : Component, IDrawable, IChecksData
             ForAllBelow(top.Children[i], action);
     }
 }
+
+/// <summary>Gives each entity an emitter of its own, which follows it about.</summary>
+internal sealed class ParticleEmitterBaker : Baker<ParticleEmitter>
+{
+    public override Placement Placement => Placement.Fixed;
+
+    protected override void Bake(ParticleEmitter source) => AddCompanion(source);
+}

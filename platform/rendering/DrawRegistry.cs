@@ -23,6 +23,8 @@ internal sealed class DrawRegistry
 
     public List<Sun> Suns { get; } = [];
 
+    public List<PointLight> PointLights { get; } = [];
+
     /// <summary>A set, because thousands come and go and their order does not matter.</summary>
     public HashSet<IDrawable> Drawables { get; } = [];
 

@@ -14,26 +14,30 @@ internal sealed class WorldShapes
 
     public List<PlacedSprite> Sprites { get; } = [];
 
-    /// <summary>The lamps are still being gathered when a sprite asks for its light, so it gets those of the frame before.</summary>
-    List<Lamp> SettledLamps { get; } = [];
-
     public void Gather()
     {
         Daylight = Daylight.Find();
-        SettledLamps.Clear();
-        SettledLamps.AddRange(Lamps);
         Lamps.Clear();
         Models.Clear();
         Sprites.Clear();
+
+        // Lamps come first, because sprites are lit as they are gathered.
+        foreach (var light in DrawRegistry.Current.PointLights)
+        {
+            if (light is { Intensity: > 0f, Range: > 0f })
+                Lamps.Add(new Lamp(light.Object.Position, light.Range, Daylight.Linear(light.Color) * light.Intensity));
+        }
         foreach (var drawable in DrawRegistry.Current.Drawables)
             drawable.Draw(this);
+        if (Host.Find<World>() is { } world)
+            EntityRenderers.Draw(world, this);
     }
 
     /// <summary>A rough tint for flat things at a point, so that smoke and stains do not shine in the dark.</summary>
     public Color LightAt(Vector3 point)
     {
         var direct = Daylight.SunLight;
-        foreach (var lamp in SettledLamps)
+        foreach (var lamp in Lamps)
             direct += lamp.LightAt(point);
         var light = Vector3.SquareRoot(Vector3.Min(Daylight.SkyLight + direct * AverageSlant, Vector3.One));
         return new Color(light.X, light.Y, light.Z);

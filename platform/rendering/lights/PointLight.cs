@@ -1,7 +1,7 @@
 namespace Platform;
 
 /// <summary>A lamp that shines all round, through walls too, and fades to nothing at its range.</summary>
-public sealed class PointLight : Component, IDrawable
+public sealed class PointLight : Component
 {
     public Color Color = Color.White;
 
@@ -9,15 +9,15 @@ public sealed class PointLight : Component, IDrawable
     public float Intensity = 4f;
     public float Range = 8f;
 
-    protected override void OnEnable() => DrawRegistry.Current.Drawables.Add(this);
+    protected override void OnEnable() => DrawRegistry.Current.PointLights.Add(this);
 
-    protected override void OnDisable() => DrawRegistry.Current.Drawables.Remove(this);
+    protected override void OnDisable() => DrawRegistry.Current.PointLights.Remove(this);
+}
 
-    void IDrawable.Draw(WorldShapes shapes) => DrawAt(shapes, Object.Position);
+/// <summary>Gives each entity a light of its own, which follows it about.</summary>
+internal sealed class PointLightBaker : Baker<PointLight>
+{
+    public override Placement Placement => Placement.Fixed;
 
-    internal void DrawAt(WorldShapes shapes, Vector3 position)
-    {
-        if (Intensity > 0f && Range > 0f)
-            shapes.Lamps.Add(new Lamp(position, Range, Daylight.Linear(Color) * Intensity));
-    }
+    protected override void Bake(PointLight source) => AddCompanion(source);
 }

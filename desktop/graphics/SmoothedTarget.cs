@@ -5,7 +5,7 @@ namespace Desktop;
 /// <summary>The multisampled picture that the world is drawn into; the interface, already smooth, is spared its cost.</summary>
 internal sealed class SmoothedTarget : IDisposable
 {
-    static readonly int Samples = int.Parse(Environment.GetEnvironmentVariable("SAMPLES") ?? "4");
+    const int Samples = 4;
 
     readonly uint framebuffer = Rlgl.LoadFramebuffer();
     readonly uint color;

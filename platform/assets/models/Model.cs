@@ -19,7 +19,12 @@ public sealed class Model : Asset
 
     public Clip? FindClip(string name) => Array.Find(Clips, clip => clip.Name == name);
 
-    protected override void Read(byte[] bytes) => throw new NotSupportedException("Models cannot be read from files yet.");
+    protected override void Read(byte[] bytes)
+    {
+        var file = Gltf.Parse(bytes);
+        var rig = GltfRig.Read(file);
+        Set(GltfMeshes.Read(file, rig), rig?.Skeleton, rig is null ? [] : GltfClips.Read(file, rig));
+    }
 
     void Set(Mesh[] levels, Skeleton? skeleton, Clip[] clips)
     {

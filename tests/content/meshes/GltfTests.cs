@@ -1,0 +1,70 @@
+using CsCheck;
+using SharpGLTF.Schema2;
+
+namespace Content.Tests;
+
+public sealed class GltfTests
+{
+    static readonly Figure Archer = Figure.Zombie() with { Held = Gear.Bow() };
+    static readonly Model Written = Archer.ToModel(Archer.Walk(1.2f), Archer.Shoot(0.9f).OnBlow(7, "Loose").On(0.1f, 3));
+    static readonly byte[] File = Written.ToGlb();
+
+    [Fact]
+    public void A_model_comes_back_from_its_file_as_it_was_written()
+    {
+        var read = Asset.FromBytes<Model>("archer.glb", File);
+
+        Assert.Equal(Written.Skeleton!.Parents, read.Skeleton!.Parents);
+        Assert.Equal(Written.Skeleton.Bones.Select(bone => bone.Name), read.Skeleton.Bones.Select(bone => bone.Name));
+        Assert.Equal(3, read.Levels.Length);
+        foreach (var (before, after) in Written.Levels.Zip(read.Levels))
+        {
+            Assert.Equal(before.Indices, after.Indices);
+            Assert.Equal(before.Bones, after.Bones);
+            Assert.Equal(before.Glow, after.Glow);
+            Assert.Equal(before.Positions, after.Positions, AreClose);
+            Assert.Equal(before.Normals, after.Normals, AreClose);
+            Assert.Equal(before.Colors, after.Colors, (a, b) => Vector4.Distance(a.ToVector(), b.ToVector()) < 0.002f);
+        }
+        Assert.Equal(Written.Clips.Select(clip => (clip.Name, clip.Duration, clip.Loops)), read.Clips.Select(clip => (clip.Name, clip.Duration, clip.Loops)));
+        foreach (var (before, after) in Written.Clips.Zip(read.Clips))
+        {
+            Assert.Equal(before.Events, after.Events);
+            Assert.Equal(before.Samples, after.Samples, (a, b) => AreClose(a.TransformPoint(Vector3.One), b.TransformPoint(Vector3.One)));
+        }
+    }
+
+    [Fact]
+    public void The_file_is_valid_for_other_programs_and_shows_them_the_right_hand_on_the_right()
+    {
+        var strict = ModelRoot.ParseGLB(File);
+
+        // A glTF model faces +z with its right side towards -x.
+        Assert.True(strict.LogicalNodes.Single(node => node.Name == Bones.HandR).WorldMatrix.Translation.X < 0);
+    }
+
+    [Fact]
+    public void A_file_that_is_cut_short_or_is_no_model_is_refused_by_name()
+    {
+        byte[][] damaged = [[], "not a model"u8.ToArray(), File[..20], File[..(File.Length / 2)], File[..^64]];
+        foreach (var bytes in damaged)
+            Assert.Equal("broken.glb", Assert.Throws<AssetException>(() => Asset.FromBytes<Model>("broken.glb", bytes)).Path);
+    }
+
+    [Fact]
+    public void A_file_with_a_wrong_byte_is_refused_or_is_still_safe_to_draw()
+    {
+        Gen.Select(Gen.Int[0, File.Length - 1], Gen.Byte).Sample((place, value) =>
+        {
+            byte[] bytes = [.. File];
+            bytes[place] = value;
+            Model? model = null;
+            if (Record.Exception(() => model = Asset.FromBytes<Model>("broken.glb", bytes)) is { } error)
+                return error is AssetException;
+            return model!.Levels.All(mesh => mesh.Indices.All(index => (uint)index < mesh.Positions.Length)
+                && (mesh.Bones ?? []).All(bone => bone < model.Skeleton!.Bones.Length));
+        });
+    }
+
+    static bool AreClose(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 0.001f;
+}

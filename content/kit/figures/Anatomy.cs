@@ -19,12 +19,13 @@ sealed class Anatomy(Figure figure)
         var chest = Loft(top, Chamfer, new(-0.05f, 0.43f, 0.29f), new(Build.ChestLine, 0.44f, 0.3f), new(Build.NeckLine, 0.3f, 0.2f));
         var seat = outfit.Tails ?? outfit.Trousers;
         var pelvis = outfit.Belt is { } belt
-            ? Loft(seat, Chamfer, new(-0.22f, 0.4f, 0.26f), new(-0.06f, 0.46f, 0.32f, Color: belt), new(0.02f, 0.46f, 0.32f))
+            ? Loft(seat, Chamfer, new(-0.22f, 0.4f, 0.26f), new(-0.06f, 0.46f, 0.32f, Color: belt), new(0.02f, 0.46f, 0.32f)).DownTo(Detail.Far)
                 + Panel(0.085f, 0.06f, Palette.Gold).At(0, -0.02f, 0.167f)
-            : Loft(seat, Chamfer, new(-0.22f, 0.4f, 0.26f), new(-0.08f, 0.46f, 0.32f, Color: top), new(0.02f, 0.44f, 0.3f));
+            : Loft(seat, Chamfer, new(-0.22f, 0.4f, 0.26f), new(-0.08f, 0.46f, 0.32f, Color: top), new(0.02f, 0.44f, 0.3f)).DownTo(Detail.Far);
         var trim = outfit.Torso + (figure.Rot?.Wounds(top, skin) ?? []);
+        var skirt = outfit.Gown ? RoundLoft(seat, 8, new(-0.07f, 0.47f, 0.35f), new(-0.5f, 0.66f, 0.58f)).Open(0, 1, 0) : [];
         return build.Fitted(chest.Open(0, -1, 0).DownTo(Detail.Far) + trim).On(Bones.Chest)
-            + build.Fitted(pelvis).At(0, -Build.HipLine, 0).On(Bones.Hips)
+            + build.Fitted(pelvis.Open(0, 1, 0, from: Detail.Simple) + skirt).At(0, -Build.HipLine, 0).On(Bones.Hips)
             + figure.Back.At(0, 0.26f * build.Torso, -build.BackDepth).On(Bones.Chest);
     }
 
@@ -45,12 +46,12 @@ sealed class Anatomy(Figure figure)
         var shoulderRise = float.Lerp(1, build.Arms, 0.8f);
         return (upperArm.DownTo(Detail.Far) + outfit.Shoulder)
                 .Warped(point => point * new Vector3(build.Arms, point.Y > -0.1f ? shoulderRise : 1, build.Arms)).On(Bones.UpperArmR)
-            + (forearm.DownTo(Detail.Far) + outfit.Forearm).Scaled(build.Arms, 1, build.Arms).On(Bones.ForearmR)
+            + (forearm.Open(0, 1, 0, from: Detail.Far).DownTo(Detail.Far) + outfit.Forearm).Scaled(build.Arms, 1, build.Arms).On(Bones.ForearmR)
             + hand.Scaled(build.Hands).On(Bones.HandR);
     }
 
     static Shape Fist(Color color) =>
-        Loft(color, 0, new(-0.075f, 0.1f, 0.115f), new(-0.02f, 0.145f, 0.16f), new(0.075f, 0.11f, 0.12f)).DownTo(Detail.Far)
+        Loft(color, 0, new(-0.075f, 0.1f, 0.115f), new(-0.02f, 0.145f, 0.16f), new(0.075f, 0.11f, 0.12f)).Open(0, 1, 0).DownTo(Detail.Far)
         + Box(0.05f, 0.085f, 0.055f, color.Darker(0.05f), 0.012f).Turned(-25).At(-0.045f, 0, 0.08f).DownTo(Detail.Close);
 
     // The palm faces back while the arm hangs, and so down once it reaches.
@@ -80,7 +81,7 @@ sealed class Anatomy(Figure figure)
         var rags = torn && outfit.Tails is null ? Rot.Tatters(0.095f, 0.1f, outfit.Trousers, 5).At(0, -half - 0.025f, 0) : [];
         var footSize = float.Lerp(1, build.Legs, 0.7f);
         return (thigh.DownTo(Detail.Far) + outfit.Thigh + rags).Scaled(build.Legs, 1, build.Legs).On(Bones.ThighR)
-            + (shin.Open(0, outfit.Gown ? 0 : -1, 0).DownTo(Detail.Far) + outfit.Shin).Scaled(build.Legs, 1, build.Legs).On(Bones.ShinR)
+            + (shin.Open(0, outfit.Gown ? 0 : -1, 0).Open(0, 1, 0, from: Detail.Far).DownTo(Detail.Far) + outfit.Shin).Scaled(build.Legs, 1, build.Legs).On(Bones.ShinR)
             + Foot(shoe).Scaled(footSize, 1, footSize).On(Bones.FootR);
     }
 
@@ -88,9 +89,9 @@ sealed class Anatomy(Figure figure)
             new(-Build.AnkleHeight, 0.17f, 0.31f, 0.06f, color.Darker(0.22f)),
             new(-0.055f, 0.175f, 0.32f, 0.06f, color),
             new(0.025f, 0.135f, 0.19f, 0.01f))
-        .DownTo(Detail.Far);
+        .Open(0, -1, 0, from: Detail.Simple).DownTo(Detail.Far);
 
     static Ring At(float y, float width, float? depth = null) => new(y, width, depth ?? width);
 
-    static Shape Limb(Color color, params Ring[] rings) => RoundLoft(color, 6, rings);
+    static Shape Limb(Color color, params Ring[] rings) => RoundLoft(color, 6, rings).Open(0, -1, 0, from: Detail.Simple);
 }

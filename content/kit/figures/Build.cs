@@ -7,40 +7,93 @@ public sealed record Build
 
     public static readonly Build Slim = new()
     {
-        Hips = new(0.82f, 0.82f), Waist = new(0.74f, 0.76f), Belly = new(0.8f, 0.82f), Chest = new(0.9f, 0.85f),
-        Arms = 0.8f, Legs = 0.8f, LegLength = 0.67f, ArmLength = 0.63f, Head = 0.96f, Hands = 0.92f,
+        Hips = new(0.82f, 0.82f),
+        Waist = new(0.74f, 0.76f),
+        Belly = new(0.8f, 0.82f),
+        Chest = new(0.9f, 0.85f),
+        Arms = 0.8f,
+        Legs = 0.8f,
+        LegLength = 0.67f,
+        ArmLength = 0.63f,
+        Head = 1.05f,
+        Hands = 1,
     };
 
     public static readonly Build Stout = new()
     {
-        Hips = new(1.25f, 1.3f), Waist = new(1.42f, 1.66f), Belly = new(1.42f, 1.7f), Chest = new(1.18f, 1.2f),
-        Arms = 1.18f, Legs = 1.2f, LegLength = 0.5f, ArmLength = 0.62f, Hands = 1.1f,
+        Hips = new(1.25f, 1.3f),
+        Waist = new(1.42f, 1.66f),
+        Belly = new(1.42f, 1.7f),
+        Chest = new(1.18f, 1.2f),
+        Arms = 1.18f,
+        Legs = 1.2f,
+        LegLength = 0.5f,
+        ArmLength = 0.62f,
+        Hands = 1.2f,
     };
 
     public static readonly Build Brute = new()
     {
-        Hips = new(1.12f, 1.15f), Waist = new(1.1f, 1.15f), Belly = new(1.45f, 1.5f), Chest = new(1.7f, 1.5f),
-        Arms = 1.6f, Legs = 1.25f, LegLength = 0.6f, ArmLength = 0.78f, Torso = 1.25f, Head = 0.92f, Hands = 1.5f, HeadForward = 0.07f,
+        Hips = new(1.12f, 1.15f),
+        Waist = new(1.1f, 1.15f),
+        Belly = new(1.45f, 1.5f),
+        Chest = new(1.7f, 1.5f),
+        Arms = 1.6f,
+        Legs = 1.25f,
+        LegLength = 0.6f,
+        ArmLength = 0.78f,
+        Torso = 1.25f,
+        Head = 1,
+        Hands = 1.5f,
+        HeadForward = 0.07f,
     };
 
     public static readonly Build Female = new()
     {
-        Hips = new(0.98f, 0.92f), Waist = new(0.7f, 0.72f), Belly = new(0.84f, 1.05f), Chest = new(0.82f, 0.78f),
-        Arms = 0.76f, Legs = 0.88f, LegLength = 0.63f, ArmLength = 0.58f, Torso = 0.92f, Head = 0.97f, Hands = 0.82f,
+        Hips = new(0.98f, 0.92f),
+        Waist = new(0.7f, 0.72f),
+        Belly = new(0.84f, 1.05f),
+        Chest = new(0.82f, 0.78f),
+        Arms = 0.76f,
+        Legs = 0.88f,
+        LegLength = 0.63f,
+        ArmLength = 0.58f,
+        Torso = 0.92f,
+        Head = 1.07f,
+        Hands = 0.9f,
     };
 
     /// <summary>About three metres tall, with arms that reach its knees.</summary>
     public static readonly Build Giant = new()
     {
-        Hips = new(1.3f, 1.35f), Waist = new(1.35f, 1.5f), Belly = new(1.85f, 1.95f), Chest = new(2.15f, 1.9f),
-        Arms = 2.1f, Legs = 1.5f, LegLength = 0.55f, ArmLength = 0.98f, Torso = 1.5f, Head = 0.88f, Hands = 2.2f, HeadForward = 0.17f,
+        Hips = new(1.3f, 1.35f),
+        Waist = new(1.35f, 1.5f),
+        Belly = new(1.85f, 1.95f),
+        Chest = new(2.15f, 1.9f),
+        Arms = 2.1f,
+        Legs = 1.5f,
+        LegLength = 0.55f,
+        ArmLength = 0.92f,
+        Torso = 1.5f,
+        Head = 1,
+        Hands = 2,
+        HeadForward = 0.17f,
         Scale = 1.55f,
     };
 
     public static readonly Build Child = new()
     {
-        Hips = new(0.9f, 0.95f), Waist = new(0.9f, 0.95f), Belly = new(0.9f, 0.98f), Chest = new(0.88f, 0.88f),
-        Arms = 0.88f, Legs = 0.9f, LegLength = 0.48f, ArmLength = 0.54f, Torso = 0.85f, Head = 1.22f, Scale = 0.7f,
+        Hips = new(0.9f, 0.95f),
+        Waist = new(0.9f, 0.95f),
+        Belly = new(0.9f, 0.98f),
+        Chest = new(0.88f, 0.88f),
+        Arms = 0.88f,
+        Legs = 0.9f,
+        LegLength = 0.48f,
+        ArmLength = 0.54f,
+        Torso = 0.85f,
+        Head = 1.3f,
+        Scale = 0.7f,
     };
 
     /// <summary>In torso space, where clothes are drawn: the height of the belly's widest ring above the waist.</summary>
@@ -57,10 +110,10 @@ public sealed record Build
     public Vector2 Belly { get; init; } = new(1.02f, 1.06f);
     public Vector2 Chest { get; init; } = new(1.1f, 1.02f);
     public float Torso { get; init; } = 1;
-    public float Head { get; init; } = 1;
+    public float Head { get; init; } = 1.1f;
     public float HeadForward { get; init; }
     public float Arms { get; init; } = 1;
-    public float Hands { get; init; } = 1;
+    public float Hands { get; init; } = 1.12f;
     public float Legs { get; init; } = 1;
 
     /// <summary>From the hip to the ankle.</summary>
@@ -85,7 +138,7 @@ public sealed record Build
     /// <summary>Stretches what was drawn on the standard torso over this one.</summary>
     internal Shape Fitted(Shape onTorso)
     {
-        var bent = onTorso.Recut(facet => facet.SplitAt(BellyLine));
+        var bent = onTorso.Recut(facet => facet.SplitAt(BellyLine), to: Chest.Y < Belly.Y * 0.8f ? Detail.Far : Detail.Simple);
         return bent.Warped(point => point * new Vector3(Girth(point.Y).X, point.Y > 0 ? Torso : 1, Girth(point.Y).Y));
     }
 

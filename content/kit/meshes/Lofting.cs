@@ -72,10 +72,13 @@ static class Lofting
         while (tolerance > 0 && kept.Count > 2)
         {
             var (index, bulge) = Enumerable.Range(1, kept.Count - 2)
-                .Select(i => (Index: i, Bulge: Bulge(kept[i - 1], kept[i], kept[i + 1])))
+                .Select(i => (Index: i, Bulge: kept[i].Color is null || detail == Detail.Far ? Bulge(kept[i - 1], kept[i], kept[i + 1]) : 1e6f))
                 .MinBy(candidate => candidate.Bulge);
             if (bulge > tolerance)
                 break;
+            var (before, ring, after) = (kept[index - 1], kept[index], kept[index + 1]);
+            if (ring.Color is not null && MathF.Abs(after.Y - ring.Y) > MathF.Abs(ring.Y - before.Y))
+                kept[index - 1] = before with { Color = ring.Color };
             kept.RemoveAt(index);
         }
         return kept;
@@ -97,8 +100,6 @@ static class Lofting
 
     static float Bulge(Ring before, Ring ring, Ring after)
     {
-        if (ring.Color is not null)
-            return float.MaxValue;
         static Vector4 Place(Ring ring) => new(ring.Y, ring.Width * 0.35f, ring.Depth * 0.35f, ring.Z);
         var (chord, offset) = (Place(after) - Place(before), Place(ring) - Place(before));
         var along = Math.Clamp(Vector4.Dot(offset, chord) / MathF.Max(chord.LengthSquared(), 1e-9f), 0, 1);

@@ -8,7 +8,7 @@ public static class Meshing
     const float GroundShadeHeight = 1.1f;
 
     // A level of detail is worth its memory and its draw call only if it saves a fair share of a fair number of triangles.
-    const float LeastSaving = 0.25f;
+    const float LeastSaving = 0.2f;
     const int FewestTrianglesToSimplify = 48;
 
     /// <summary>A model with simpler levels of detail after the finest. With a skeleton, the shape is in its rest pose.</summary>

@@ -12,7 +12,7 @@ public sealed class Shape : IEnumerable<Shape>
     public static readonly Shape Empty = new([]);
 
     // A piece smaller than this share of the whole shape is left out at each grade.
-    static readonly float[] SmallestShare = [0, 0, 0.085f, 0.15f];
+    static readonly float[] SmallestShare = [0, 0, 0.095f, 0.2f];
 
     readonly Piece[] pieces;
 
@@ -51,9 +51,12 @@ public sealed class Shape : IEnumerable<Shape>
 
     public Bounds Bounds() => Around(Facets());
 
-    /// <summary>Replaces each facet by any number of others.</summary>
-    public Shape Recut(Func<Facet, IEnumerable<Facet>> change) =>
-        new(Array.ConvertAll(pieces, piece => piece with { Cut = detail => piece.Cut(detail).SelectMany(change) }));
+    /// <summary>Replaces each facet by any number of others, at a range of grades.</summary>
+    public Shape Recut(Func<Facet, IEnumerable<Facet>> change, Detail from = Detail.Close, Detail to = Detail.Far) =>
+        new(Array.ConvertAll(pieces, piece => piece with
+        {
+            Cut = detail => detail >= from && detail <= to ? piece.Cut(detail).SelectMany(change) : piece.Cut(detail),
+        }));
 
     public Shape Changed(Func<Facet, Facet> change) =>
         new(Array.ConvertAll(pieces, piece => piece with { Cut = detail => piece.Cut(detail).Select(change) }));

@@ -51,8 +51,8 @@ public static class ShapePlacement
     public static Shape Where(this Shape shape, Func<Facet, bool> keep) => shape.Recut(facet => keep(facet) ? [facet] : []);
 
     /// <summary>Leaves out the facets that look this way, for a side that lies against something.</summary>
-    public static Shape Open(this Shape shape, float x, float y, float z) =>
-        shape.Where(facet => Vector3.Dot(facet.Normal, new Vector3(x, y, z)) < 0.95f);
+    public static Shape Open(this Shape shape, float x, float y, float z, Detail from = Detail.Close) =>
+        shape.Recut(facet => Vector3.Dot(facet.Normal, new Vector3(x, y, z)) < 0.95f ? [facet] : [], from);
 
     /// <summary>Leaves out what the ground hides: undersides at y = 0, and everything below.</summary>
     public static Shape Grounded(this Shape shape) =>

@@ -1,5 +1,5 @@
 using CsCheck;
-using SharpGLTF.Schema2;
+using ModelRoot = SharpGLTF.Schema2.ModelRoot;
 
 namespace Content.Tests;
 

@@ -54,8 +54,11 @@ public static class Falls
         var seat = 0.16f - figure.Build.HipHeight;
         var sitting = new Stance
         {
-            Hips = new(0, seat, -0.3f), Chest = new(12, 0, 0), Head = new(16, 0, 0),
-            RightFoot = new(0.08f, 0, 0.12f, -20), LeftFoot = new(0.08f, 0, 0.05f, -10),
+            Hips = new(0, seat, -0.3f),
+            Chest = new(12, 0, 0),
+            Head = new(16, 0, 0),
+            RightFoot = new(0.08f, 0, 0.12f, -20),
+            LeftFoot = new(0.08f, 0, 0.05f, -10),
         }.WithArms(new(0.35f, -0.85f, -0.2f));
         var squatting = figure.AtEase().WithArms(new(0.15f, -0.7f, 0.45f)) with { Hips = new(0, seat * 0.55f, -0.1f), Chest = new(42, 0, 0), Head = new(20, 0, 0) };
         return figure.Animate("GetUp", seconds, (0, Lying(forwards: false)), (0.35f, sitting), (0.68f, squatting), (1, figure.AtEase()));
@@ -81,7 +84,9 @@ public static class Falls
 
     static Stance Airborne(Figure figure) => FreeArms(figure, new(0.8f, 0.15f, 0.2f)).Leaning(5) with
     {
-        Hips = default, LeftFoot = new(0.04f, 0.3f, 0.18f, 15), RightFoot = new(0.04f, 0.17f, -0.2f, 45),
+        Hips = default,
+        LeftFoot = new(0.04f, 0.3f, 0.18f, 15),
+        RightFoot = new(0.04f, 0.17f, -0.2f, 45),
     };
 
     static Stance Reeling(Figure figure)
@@ -89,8 +94,12 @@ public static class Falls
         var ease = figure.AtEase();
         return ease with
         {
-            Chest = new(ease.Chest.X * 0.3f - 19, ease.Chest.Y + 12, -5), Head = new(-26, -10, 8), Hips = new(0, -0.05f, -0.08f), Jaw = 1,
-            Right = ease.Right.Moved(0.15f, 0.25f, 0.05f, -15), Left = ease.Left.Moved(0.3f, 0.35f, 0.1f),
+            Chest = new(ease.Chest.X * 0.3f - 19, ease.Chest.Y + 12, -5),
+            Head = new(-26, -10, 8),
+            Hips = new(0, -0.05f, -0.08f),
+            Jaw = 1,
+            Right = ease.Right.Moved(0.15f, 0.25f, 0.05f, -15),
+            Left = ease.Left.Moved(0.3f, 0.35f, 0.1f),
         };
     }
 

@@ -63,7 +63,8 @@ public static class Gaits
                 RightFoot = (stride with { Lift = stride.Lift * (1 - 0.6f * limp) }).Foot(moment + 0.5f, 1) with { Yaw = 5 + 28 * limp },
             };
             return Lurching(Swinging(figure, legs, moment, planted, swing, isRun), moment, limp);
-        }).Looping() with { Blow = 0 };
+        }).Looping() with
+        { Blow = 0 };
     }
 
     static Stance Swinging(Figure figure, Stance body, float moment, float planted, float swing, bool isRun)

@@ -9,7 +9,10 @@ public static class Gestures
         var ease = figure.AtEase();
         var bent = Falls.FreeArms(figure, new(-0.05f, -0.88f, 0.42f)).Striding(0.12f) with
         {
-            Chest = new(58, 0, 0), Head = new(36, 0, 0), Hips = new(0, -0.27f, -0.1f), BothHands = 0,
+            Chest = new(58, 0, 0),
+            Head = new(36, 0, 0),
+            Hips = new(0, -0.27f, -0.1f),
+            BothHands = 0,
         };
         return figure.Animate("PickUp", seconds, (0, ease), (0.42f, bent), (0.52f, bent.Leaning(3)), (1, ease)) with { Blow = 0.45f };
     }
@@ -28,7 +31,8 @@ public static class Gestures
     /// <summary>A loop on a seat so many metres high, with the hips above the origin.</summary>
     public static Motion Sit(this Figure figure, float seatHeight = 0.36f) => figure.Breathing("Sit", Seated(figure, seatHeight) with
     {
-        RightFoot = new(0.04f, 0, 0.3f), LeftFoot = new(0.04f, 0, 0.28f),
+        RightFoot = new(0.04f, 0, 0.3f),
+        LeftFoot = new(0.04f, 0, 0.28f),
     }, depth: 0.5f);
 
     /// <summary>A loop astride a saddle so many metres high, with the hands on bars or reins.</summary>
@@ -57,8 +61,12 @@ public static class Gestures
         var low = new Stance().WithArms(new(0.45f, 0.15f, 0.35f, -70)).Leaning(8, crouch: 0.12f);
         var high = new Stance
         {
-            Chest = new(-8, 0, 0), Head = new(-16, 0, 0), Shift = new(0, 0.2f, 0), Jaw = 1,
-            RightFoot = new(0.06f, 0.1f, -0.06f, 30), LeftFoot = new(0.06f, 0.1f, -0.06f, 30),
+            Chest = new(-8, 0, 0),
+            Head = new(-16, 0, 0),
+            Shift = new(0, 0.2f, 0),
+            Jaw = 1,
+            RightFoot = new(0.06f, 0.1f, -0.06f, 30),
+            LeftFoot = new(0.06f, 0.1f, -0.06f, 30),
         }.WithArms(new(0.5f, 0.85f, 0.1f, -85));
         return figure.Animate("Cheer", seconds, (0, low), (0.42f, high, Pace.Snap), (0.78f, low.Leaning(crouch: -0.08f), Pace.Strike), (1, low, Pace.Snap)).Looping();
     }
@@ -76,6 +84,7 @@ public static class Gestures
 
     static Stance Seated(Figure figure, float seatHeight) => new Stance
     {
-        Hips = new(0, seatHeight / figure.Scale + 0.09f - figure.Build.HipHeight, 0), Chest = new(5, 0, 0),
+        Hips = new(0, seatHeight / figure.Scale + 0.09f - figure.Build.HipHeight, 0),
+        Chest = new(5, 0, 0),
     }.WithArms(new(-0.08f, -0.68f, 0.42f));
 }

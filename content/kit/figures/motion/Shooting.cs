@@ -24,7 +24,8 @@ public static class Shooting
             var braced = Recoiling(aim, 0.35f + 0.15f * Gaits.Wave(moment * 5), climb: 3);
             var yaw = sweep * Gaits.Wave(moment);
             return braced.Leaning(yaw: yaw) with { Right = braced.Right with { Yaw = yaw } };
-        }).Looping() with { Blow = 0.1f };
+        }).Looping() with
+        { Blow = 0.1f };
     }
 
     /// <summary>Overarm, with the right hand unless that carries a long gun.</summary>
@@ -56,8 +57,12 @@ public static class Shooting
         var gather = ease.WithArms(new(0.5f, 0.65f, 0.3f, -95)) with { Chest = new(-13, 0, 0), Head = new(-22, 0, 0), Jaw = 0.7f };
         var hurl = ease.Striding(0.16f) with
         {
-            Right = new(-0.05f, 0, 0.95f, -42), Left = new(0.1f, 0.05f, 0.92f), BothHands = 0,
-            Chest = new(17, -8, 0), Hips = new(0, -0.09f, 0.06f), Jaw = 1,
+            Right = new(-0.05f, 0, 0.95f, -42),
+            Left = new(0.1f, 0.05f, 0.92f),
+            BothHands = 0,
+            Chest = new(17, -8, 0),
+            Hips = new(0, -0.09f, 0.06f),
+            Jaw = 1,
         };
         return figure.Animate("Cast", seconds,
             (0, ease), (0.3f, gather), (0.44f, gather.Leaning(-5)), (0.56f, hurl, Pace.Strike), (0.76f, hurl.Leaning(4), Pace.Snap), (1, ease));

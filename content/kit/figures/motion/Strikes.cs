@@ -38,7 +38,9 @@ public static class Strikes
         var back = ready with { Chest = new(-3, 55, 0), Right = new(0.25f, -0.45f, -0.1f, -4), Hips = new(0, -0.07f, -0.09f) };
         var thrust = ready.Striding(0.28f) with
         {
-            Chest = new(17, ready.BothHands > 0 ? 5 : -32, 0), Right = new(-0.14f, -0.12f, 0.98f), Hips = new(0, -0.1f, 0.16f),
+            Chest = new(17, ready.BothHands > 0 ? 5 : -32, 0),
+            Right = new(-0.14f, -0.12f, 0.98f),
+            Hips = new(0, -0.1f, 0.16f),
             Left = figure.OffHand is null ? new(0.3f, -0.55f, -0.2f) : ready.Left,
         };
         return figure.Swing(seconds, ready, back, thrust, thrust.Leaning(3)).Named("Stab");
@@ -81,12 +83,16 @@ public static class Strikes
         var rear = ease.WithArms(new(0.65f, 0.35f, 0.5f)) with { Chest = new(-8, 0, 0), Head = new(-26, 0, 0), Jaw = 1.1f, Hips = new(0, -0.03f, -0.1f) };
         var lunge = ease.WithArms(new(0.15f, 0.1f, 0.92f)).Striding(0.16f) with
         {
-            Chest = new(30, 0, 0), Head = new(-10, 0, 10), Jaw = 1.1f, Hips = new(0, -0.07f, 0.14f),
+            Chest = new(30, 0, 0),
+            Head = new(-10, 0, 10),
+            Jaw = 1.1f,
+            Hips = new(0, -0.07f, 0.14f),
         };
         var snap = lunge.WithArms(new(-0.18f, 0, 0.75f)).Leaning(8) with { Head = new(10, 0, 16), Jaw = 0, Hips = new(0, -0.08f, 0.2f) };
         return figure.Animate("Bite", seconds,
             (0, ease), (0.32f, rear), (0.45f, lunge, Pace.Strike), (0.5f, snap, Pace.Steady),
-            (0.6f, snap with { Head = new(4, 16, -8) }), (0.7f, snap.Leaning(-8) with { Head = new(0, -14, 12) }), (1, ease)) with { Blow = 0.5f };
+            (0.6f, snap with { Head = new(4, 16, -8) }), (0.7f, snap.Leaning(-8) with { Head = new(0, -14, 12) }), (1, ease)) with
+        { Blow = 0.5f };
     }
 
     /// <summary>Lifts a foot high and brings it down.</summary>
@@ -95,11 +101,18 @@ public static class Strikes
         var ease = figure.AtEase();
         var raised = ease.WithArms(new(0.75f, 0.3f, 0.1f, -70)) with
         {
-            Chest = new(-12, 0, 10), Hips = new(-0.09f, 0, -0.04f), RightFoot = new(0.1f, 0.46f, 0.26f, -15), Jaw = 0.6f,
+            Chest = new(-12, 0, 10),
+            Hips = new(-0.09f, 0, -0.04f),
+            RightFoot = new(0.1f, 0.46f, 0.26f, -15),
+            Jaw = 0.6f,
         };
         var down = ease.WithArms(new(0.55f, -0.7f, 0.1f)) with
         {
-            Chest = new(30, 0, -4), Head = new(12, 0, 0), Hips = new(0.03f, -0.17f, 0.08f), RightFoot = new(0.1f, 0, 0.3f), Jaw = 1,
+            Chest = new(30, 0, -4),
+            Head = new(12, 0, 0),
+            Hips = new(0.03f, -0.17f, 0.08f),
+            RightFoot = new(0.1f, 0, 0.3f),
+            Jaw = 1,
         };
         return figure.Animate("Stomp", seconds,
             (0, ease), (0.42f, raised), (0.54f, down, Pace.Strike), (0.7f, down.Leaning(4, crouch: 0.03f), Pace.Snap), (1, ease));
@@ -117,10 +130,13 @@ public static class Strikes
             Right = arm,
             Left = !isArmed ? arm : figure.OffHand is null ? new(0.55f, -0.5f, -pitch / 90) : ready.Left.Moved(0.25f),
             BothHands = usesBoth && arm.Up < 0 ? 1 : usesBoth ? 0.4f : 0,
-            Chest = new(pitch, isArmed ? -pitch * 0.4f : 0, 0), Head = new(pitch * 0.4f, 0, 0), Hips = hips, Jaw = 0.9f,
+            Chest = new(pitch, isArmed ? -pitch * 0.4f : 0, 0),
+            Head = new(pitch * 0.4f, 0, 0),
+            Hips = hips,
+            Jaw = 0.9f,
         };
         var raised = Swing(new(0.15f, 0.92f, 0.05f, -150), -17, new(0, 0, -0.06f)) with { Shift = new(0, leap, 0) };
-        var down = Swing(new(-0.32f, -0.42f, 0.85f, 22), 38, new(0, -0.18f, 0.07f)).Striding(leap > 0 ? 0.27f : 0.15f);
+        var down = Swing(isArmed ? new(-0.32f, -0.42f, 0.85f, 22) : new(-0.1f, -0.7f, 0.7f), 38, new(0, -0.18f, 0.07f)).Striding(leap > 0 ? 0.27f : 0.15f);
         return figure.Animate("", seconds,
             (0, ready), (0.12f, ready.Leaning(8, crouch: 0.06f)), (0.4f, raised), (0.54f, down, Pace.Strike),
             (0.72f, down.Leaning(4, crouch: 0.03f), Pace.Snap), (1, ready));

@@ -58,7 +58,8 @@ public sealed record Hair(Color Color, Shape Top, Shape Sides, bool HidesScalp =
     /// <summary>A skull that has lost its lid.</summary>
     public static Hair Brain => new(
         Palette.HairBlack,
-        Lump(0.13f, Palette.Pink, 5, 0.1f).Scaled(0.85f, 0.8f, 1.3f).At(0.078f, 0.39f, 0).Paired().Mottled(0.14f).DownTo(Detail.Far),
+        Lump(0.13f, Palette.Pink, 5, 0.1f).Scaled(0.85f, 0.8f, 1.3f).At(0.078f, 0.39f, 0).Paired().Mottled(0.14f).DownTo(Detail.Play)
+            + Block(0.3f, 0.1f, 0.29f, Palette.Pink.Darker(0.15f), taper: 0.7f).Open(0, -1, 0).At(0, 0.36f, 0).DownTo(Detail.Far),
         []);
 
     static Shape Cap(Color color) =>
@@ -74,7 +75,7 @@ public sealed record Hair(Color Color, Shape Top, Shape Sides, bool HidesScalp =
         Patch(color, (-0.17f, 0.37f), (-0.04f, 0.37f), (-0.17f, 0.285f))).At(0, 0, 0.219f);
 
     static Shape Nape(Color color) =>
-        Loft(color.Darker(0.08f), 0.3f, new(0.11f, 0.4f, 0.15f, -0.145f), new(0.35f, 0.46f, 0.3f, -0.08f))
+        Loft(color.Darker(0.08f), 0.3f, new(0.11f, 0.4f, 0.15f, -0.145f), new(0.34f, 0.455f, 0.29f, -0.08f))
             .Open(0, 1, 0).Open(0, -1, 0).DownTo(Detail.Far);
 
     static Shape Curtain(Color color, float hem) =>

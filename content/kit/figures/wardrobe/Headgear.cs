@@ -15,6 +15,7 @@ public enum Covers
 public sealed record Headgear(Shape Shape, Covers Covers = Covers.Crown)
 {
     const float Brow = 0.325f;
+    const float CrownChamfer = 0.4f;
 
     public static Headgear operator +(Headgear left, Headgear right) =>
         new(left.Shape + right.Shape, left.Covers > right.Covers ? left.Covers : right.Covers);
@@ -36,29 +37,29 @@ public sealed record Headgear(Shape Shape, Covers Covers = Covers.Crown)
         new(Loft(color, 0.34f, new(0.32f, 0.48f, 0.47f), new(0.38f, 0.48f, 0.47f)) + Knot(color), Covers.Nothing);
 
     public static Headgear CowboyHat(Color color) => new(
-        Brim(0.42f, color).Warped(point => point + Vector3.UnitY * point.X * point.X * 0.6f)
-        + RoundLoft(color.Darker(0.45f), 8, new(0.34f, 0.47f, 0.47f), new(0.41f, 0.45f, 0.46f, Color: color), new(0.58f, 0.32f, 0.38f)));
+        Brim(0.46f, color).Warped(point => point + Vector3.UnitY * point.X * point.X * 0.6f)
+        + Loft(color.Darker(0.45f), CrownChamfer, new(0.34f, 0.47f, 0.47f), new(0.41f, 0.45f, 0.46f, Color: color), new(0.58f, 0.32f, 0.38f)));
 
-    public static Headgear StrawHat() => new(Brim(0.44f, Straw).Jittered(0.012f).Mottled(0.08f)
-        + RoundLoft(Red, 8, new(0.34f, 0.47f, 0.47f), new(0.41f, 0.45f, 0.45f, Color: Straw), new(0.53f, 0.33f, 0.33f)));
+    public static Headgear StrawHat() => new(Brim(0.48f, Straw).Jittered(0.012f).Mottled(0.08f)
+        + Loft(Red, CrownChamfer, new(0.34f, 0.47f, 0.47f), new(0.41f, 0.45f, 0.45f, Color: Straw), new(0.53f, 0.33f, 0.33f)));
 
     /// <summary>A wide, shallow cone.</summary>
     public static Headgear ReedHat() => new(Cone(0.48f, 0.25f, Straw, 10).Mottled(0.07f).At(0, 0.33f, 0));
 
     public static Headgear TopHat(Color color, Color band) => new(
-        Brim(0.34f, color) + RoundLoft(band, 8, new(0.34f, 0.44f, 0.44f), new(0.43f, 0.44f, 0.44f, Color: color), new(0.74f, 0.49f, 0.49f)));
+        Brim(0.34f, color) + Loft(band, CrownChamfer, new(0.34f, 0.46f, 0.45f), new(0.43f, 0.45f, 0.44f, Color: color), new(0.74f, 0.49f, 0.49f)));
 
-    public static Headgear WizardHat(Color color, Color band) => new(Brim(0.44f, color) + RoundLoft(band, 8,
+    public static Headgear WizardHat(Color color, Color band) => new(Brim(0.44f, color) + Loft(band, CrownChamfer,
         new(0.34f, 0.48f, 0.48f), new(0.42f, 0.43f, 0.43f, Color: color), new(0.7f, 0.19f, 0.19f, -0.04f), new(0.9f, 0, 0, -0.22f)));
 
     public static Headgear FeatherCap(Color color, Color feather) => new(
-        RoundLoft(color.Darker(0.18f), 6, new(Brow, 0.5f, 0.6f, 0.03f), new(0.4f, 0.5f, 0.54f, Color: color), new(0.58f, 0, 0.18f, -0.08f))
+        Loft(color.Darker(0.18f), 0.5f, new(Brow, 0.52f, 0.6f, 0.04f), new(0.4f, 0.5f, 0.52f, Color: color), new(0.58f, 0, 0.18f, -0.08f))
         + Profile(0.015f, feather, (0.02f, 0), (-0.05f, 0.2f), (-0.26f, 0.33f), (-0.17f, 0.12f)).Turned(roll: -14).At(0.23f, 0.39f, 0));
 
-    public static Headgear ChefHat() => new(Lathe(White, 8, (0.24f, Brow), (0.23f, 0.5f), (0.33f, 0.6f), (0.29f, 0.71f), (0.12f, 0.76f)));
+    public static Headgear ChefHat() => new(Lathe(White, 8, (0.275f, Brow), (0.25f, 0.5f), (0.33f, 0.6f), (0.29f, 0.71f), (0.12f, 0.76f)));
 
     public static Headgear PeakedCap(Color color) => new(
-        RoundLoft(Ink, 8, new(Brow, 0.49f, 0.48f), new(0.39f, 0.48f, 0.47f, Color: color), new(0.5f, 0.58f, 0.6f, 0.02f), new(0.53f, 0.3f, 0.3f))
+        Loft(Ink, CrownChamfer, new(Brow, 0.49f, 0.48f), new(0.39f, 0.48f, 0.47f, Color: color), new(0.5f, 0.58f, 0.6f, 0.02f), new(0.53f, 0.3f, 0.3f))
         + Peak(Ink) + Panel(0.07f, 0.07f, Gold).Turned(30).At(0, 0.44f, 0.275f));
 
     public static Headgear Crown() => new(
@@ -71,7 +72,7 @@ public sealed record Headgear(Shape Shape, Covers Covers = Covers.Crown)
         Lathe(color, 8, (0.3f, 0.3f), (0.27f, 0.35f), (0.245f, 0.47f), (0.12f, 0.555f)).Turned(-7).At(0, 0, 0.035f));
 
     public static Headgear HardHat(Color color) => new(
-        Lathe(color, 8, (0.3f, Brow), (0.25f, 0.36f), (0.225f, 0.48f), (0.1f, 0.555f)) + Peak(color)
+        Lathe(color, 8, (0.3f, Brow), (0.265f, 0.36f), (0.235f, 0.48f), (0.1f, 0.555f)) + Peak(color)
         + Profile(0.07f, color.Lighter(0.2f), (0.24f, 0.42f), (0.12f, 0.58f), (-0.12f, 0.58f), (-0.24f, 0.42f)));
 
     public static Headgear MinerHelmet(Color color) => HardHat(color) + new Headgear(
@@ -144,7 +145,7 @@ public sealed record Headgear(Shape Shape, Covers Covers = Covers.Crown)
     static Shape Peak(Color color) =>
         Extrude(0.025f, color, (-0.18f, 0), (0.18f, 0), (0.13f, 0.19f), (-0.13f, 0.19f)).Turned(94).At(0, 0.345f, 0.19f).DownTo(Detail.Simple);
 
-    static Shape Brim(float radius, Color color) => Lathe(color, 10, (radius, 0.335f), (0.2f, 0.365f)).Open(0, 1, 0).Turned(-5).DownTo(Detail.Far);
+    static Shape Brim(float radius, Color color) => Lathe(color, 10, (radius, 0.335f), (0, 0.39f)).Turned(-5).DownTo(Detail.Far);
 
     static Shape Knot(Color color) => Rod(new(0, 0.35f, -0.22f), new(0.08f, 0.19f, -0.33f), 0.012f, color, 3, 3.5f).Paired();
 }

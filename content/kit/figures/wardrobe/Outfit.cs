@@ -41,25 +41,35 @@ public sealed record Outfit
 
     public static Outfit Shirt(Color shirt, Color trousers) => new()
     {
-        Top = shirt, Trousers = trousers, Sleeves = Sleeves.Short,
+        Top = shirt,
+        Trousers = trousers,
+        Sleeves = Sleeves.Short,
         Torso = Collar(shirt.Lighter(0.3f)) + Panel(0.07f, 0.07f, shirt.Darker(0.15f)).At(-0.08f, 0.27f, Front),
     };
 
     public static Outfit Jacket(Color jacket, Color trousers, Color? shirt = null) => new()
     {
-        Top = jacket, Trousers = trousers, Boots = true,
+        Top = jacket,
+        Trousers = trousers,
+        Boots = true,
         Torso = Opening(shirt ?? Cream, 0.1f) + Lapels(jacket.Darker(0.22f)) + Pockets(jacket.Darker(0.15f)),
     };
 
     public static Outfit Suit(Color cloth, Color tie) => new()
     {
-        Top = cloth, Trousers = cloth.Darker(0.12f), Belt = null, Shoes = Ink,
+        Top = cloth,
+        Trousers = cloth.Darker(0.12f),
+        Belt = null,
+        Shoes = Ink,
         Torso = Patch(White, (-0.085f, 0.4f), (0.085f, 0.4f), (0, 0.1f)).At(0, 0, Front) + Tie(tie) + Lapels(cloth.Darker(0.25f)),
     };
 
     public static Outfit Vest(Color vest, Color shirt, Color trousers) => new()
     {
-        Top = vest, SleeveColor = shirt, Trousers = trousers, Boots = true,
+        Top = vest,
+        SleeveColor = shirt,
+        Trousers = trousers,
+        Boots = true,
         Torso = Patch(shirt, (-0.09f, 0.4f), (0.09f, 0.4f), (0, 0.22f)).At(0, 0, Front) + Buttons(Gold) + Pockets(vest.Darker()),
     };
 
@@ -69,7 +79,12 @@ public sealed record Outfit
         var kit = webbing ?? cloth.Darker(0.35f);
         return new()
         {
-            Top = cloth, Trousers = cloth.Darker(0.1f), Shoes = Charcoal, Boots = true, Gloves = Charcoal, Belt = kit,
+            Top = cloth,
+            Trousers = cloth.Darker(0.1f),
+            Shoes = Charcoal,
+            Boots = true,
+            Gloves = Charcoal,
+            Belt = kit,
             Torso = Block(0.33f, 0.32f, 0.35f, kit).At(0, 0.06f, 0).Open(0, -1, 0)
                 + Block(0.085f, 0.11f, 0.05f, kit.Lighter(0.2f)).Open(0, 0, -1).Open(0, -1, 0).Row(3, x: 0.105f).At(0, 0.09f, 0.2f),
             Shin = Pad(0.12f, kit).At(0, -0.01f, 0.085f),
@@ -79,7 +94,12 @@ public sealed record Outfit
     /// <summary>Plate with big shoulders, under a tabard.</summary>
     public static Outfit Armour(Color metal, Color cloth) => new()
     {
-        Top = metal, SleeveColor = metal.Darker(0.35f), Trousers = metal.Darker(0.4f), Shoes = metal, Boots = true, Gloves = metal,
+        Top = metal,
+        SleeveColor = metal.Darker(0.35f),
+        Trousers = metal.Darker(0.4f),
+        Shoes = metal,
+        Boots = true,
+        Gloves = metal,
         Torso = Opening(cloth, 0.2f) + Opening(cloth, 0.2f).Turned(yaw: 180)
             + Patch(Gold, (0, 0.36f), (0.055f, 0.29f), (0, 0.22f), (-0.055f, 0.29f)).At(0, 0, Front + 0.005f)
             + Patch(cloth, (-0.09f, -0.06f), (0.09f, -0.06f), (0.08f, -0.27f), (0, -0.32f), (-0.08f, -0.27f)).At(0, 0, 0.17f).TwoSided(),
@@ -88,20 +108,33 @@ public sealed record Outfit
 
     public static Outfit Robe(Color cloth, Color trim) => new()
     {
-        Top = cloth, Tails = cloth, Gown = true, Belt = trim, Trousers = cloth,
+        Top = cloth,
+        Tails = cloth,
+        Gown = true,
+        Belt = trim,
+        Trousers = cloth,
         Torso = Opening(trim, 0.06f) + Loft(trim, 0.4f, new(0.38f, 0.47f, 0.35f), new(0.51f, 0.34f, 0.26f)).Open(0, -1, 0),
         Forearm = Lathe(cloth, 6, (0.075f, -0.08f), (0.125f, -0.26f)).Painted(facet => facet.Normal.Y < -0.9f ? trim : cloth),
     };
 
     public static Outfit Dress(Color cloth, Color bodice) => new()
     {
-        Top = bodice, SleeveColor = Cream, Sleeves = Sleeves.Short, Tails = cloth, Gown = true, Belt = null, Trousers = cloth,
+        Top = bodice,
+        SleeveColor = Cream,
+        Sleeves = Sleeves.Short,
+        Tails = cloth,
+        Gown = true,
+        Belt = null,
+        Trousers = cloth,
         Torso = Patch(Cream, (-0.11f, 0.4f), (0.11f, 0.4f), (0.07f, 0.25f), (-0.07f, 0.25f)).At(0, 0, Front) + Buttons(Cream),
     };
 
     public static Outfit Apron(Color apron, Color shirt, Color trousers) => new()
     {
-        Top = shirt, Trousers = trousers, Sleeves = Sleeves.Short, Belt = null,
+        Top = shirt,
+        Trousers = trousers,
+        Sleeves = Sleeves.Short,
+        Belt = null,
         Torso = Patch(apron, (-0.1f, 0.33f), (0.1f, 0.33f), (0.15f, 0.02f), (-0.15f, 0.02f)).At(0, 0, Front) + Straps(apron.Darker(0.15f))
             + Patch(apron, (-0.15f, 0.02f), (0.15f, 0.02f), (0.18f, -0.2f), (-0.18f, -0.2f)).At(0, 0, 0.168f),
         Thigh = Panel(0.22f, 0.26f, apron).At(-0.012f, -0.14f, 0.135f).TwoSided(),
@@ -109,19 +142,29 @@ public sealed record Outfit
 
     public static Outfit Overalls(Color overalls, Color shirt) => new()
     {
-        Top = shirt, Trousers = overalls, Sleeves = Sleeves.Short, Belt = overalls, Boots = true,
+        Top = shirt,
+        Trousers = overalls,
+        Sleeves = Sleeves.Short,
+        Belt = overalls,
+        Boots = true,
         Torso = Panel(0.24f, 0.27f, overalls).At(0, 0.14f, Front) + Straps(overalls) + Straps(overalls, from: 0).Turned(yaw: 180)
             + Panel(0.03f, 0.03f, Gold).At(0.085f, 0.25f, Front + 0.008f).Paired(),
     };
 
     public static Outfit LabCoat(Color? shirt = null) => Coat(White, shirt ?? Sky, Slate).Plus(
-        Tie(Crimson) + Panel(0.05f, 0.06f, Blue).At(-0.1f, 0.15f, Front + 0.005f)) with { Belt = null, Boots = false };
+        Tie(Crimson) + Panel(0.05f, 0.06f, Blue).At(-0.1f, 0.15f, Front + 0.005f)) with
+    { Belt = null, Boots = false };
 
     public static Outfit Coat(Color coat, Color shirt, Color trousers) => Jacket(coat, trousers, shirt) with { Tails = coat };
 
     public static Outfit Tunic(Color cloth, Color trousers) => new()
     {
-        Top = cloth, Trousers = trousers, Sleeves = Sleeves.Short, Boots = true, Shoes = Leather, Belt = Leather.Darker(),
+        Top = cloth,
+        Trousers = trousers,
+        Sleeves = Sleeves.Short,
+        Boots = true,
+        Shoes = Leather,
+        Belt = Leather.Darker(),
         Torso = Patch(Cream, (-0.06f, 0.4f), (0.06f, 0.4f), (0, 0.27f)).At(0, 0, Front),
         Thigh = RoundLoft(cloth, 6, new(0.06f, 0.23f, 0.3f), new(-0.15f, 0.26f, 0.32f)).Open(0, 1, 0),
     };
@@ -129,19 +172,33 @@ public sealed record Outfit
     /// <summary>A sealed suit with reflective bands.</summary>
     public static Outfit Hazmat(Color suit) => new()
     {
-        Top = suit, Trousers = suit, Gloves = Charcoal, Shoes = Charcoal, Boots = true, Belt = Charcoal,
+        Top = suit,
+        Trousers = suit,
+        Gloves = Charcoal,
+        Shoes = Charcoal,
+        Boots = true,
+        Belt = Charcoal,
         Torso = Opening(suit.Darker(0.3f), 0.03f) + Panel(0.28f, 0.045f, White).At(0, 0.3f, Front + 0.004f) + Straps(Charcoal, from: 0),
     };
 
     /// <summary>A hospital gown.</summary>
     public static Outfit Patient(Color cloth) => new()
     {
-        Top = cloth, Tails = cloth, Trousers = cloth, Shorts = true, Sleeves = Sleeves.Short, Belt = null, Shoes = null,
+        Top = cloth,
+        Tails = cloth,
+        Trousers = cloth,
+        Shorts = true,
+        Sleeves = Sleeves.Short,
+        Belt = null,
+        Shoes = null,
     };
 
     public static Outfit Rags(Color cloth, Color trousers) => new()
     {
-        Top = cloth, Trousers = trousers, Sleeves = Sleeves.Short, Belt = null,
+        Top = cloth,
+        Trousers = trousers,
+        Sleeves = Sleeves.Short,
+        Belt = null,
         Torso = Panel(0.08f, 0.07f, cloth.Darker(0.25f)).Turned(roll: 12).At(0.08f, 0.3f, Front),
         Thigh = Panel(0.07f, 0.08f, trousers.Lighter(0.2f)).Turned(roll: -10).At(0, -0.17f, 0.108f),
     };

@@ -120,7 +120,7 @@ public sealed class DynamicsTests
         world.Run(1);
 
         var overlaps = new List<TriggerEvent>();
-        for (var step = 0; step < 180; step++)
+        for (var step = 0; step < 300; step++)
         {
             world.Move(walker, Pose.At(new(0, 0, step / 60f)));
             world.Step();

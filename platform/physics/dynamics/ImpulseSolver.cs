@@ -3,7 +3,7 @@ namespace Platform;
 /// <summary>Finds the velocities that satisfy every joint and contact, by correcting each in turn a few times over.</summary>
 internal sealed class ImpulseSolver
 {
-    const int Rounds = 8;
+    const int Rounds = 10;
 
     /// <summary>Slower impacts do not bounce, or nothing would ever come to rest.</summary>
     const float LeastBouncingSpeed = 1f;

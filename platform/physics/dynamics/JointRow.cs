@@ -14,6 +14,12 @@ internal struct JointRow
     /// <summary>The stiffness of flesh, as the relative spin that a joint soaks up in one second.</summary>
     const float Friction = 12f;
 
+    /// <summary>A figure that has been down for this long begins to stiffen, so that it does not go on sagging for ever.</summary>
+    const float SecondsToStiffen = 1.75f;
+
+    /// <summary>The friction that each further second adds.</summary>
+    const float Stiffening = 150f;
+
     /// <summary>The share of the last step's impulses that this step starts from.</summary>
     const float Carry = 0.9f;
 
@@ -27,7 +33,7 @@ internal struct JointRow
 
     Axes axes;
     Vector3 leastSpin, mostSpin;
-    float parentShare, childShare;
+    float parentShare, childShare, friction;
 
     public void Prepare(PhysicsBody child)
     {
@@ -36,6 +42,7 @@ internal struct JointRow
         (Parent, Child) = (parent.SolverPlace, child.SolverPlace);
         Pull = joint.Pull * Carry;
         Brake = joint.Brake * Carry;
+        friction = (Friction + Stiffening * MathF.Max(child.Leader.SlowSeconds - SecondsToStiffen, 0)) * Time.FixedDelta;
 
         var pivot = parent.Pose.TransformPoint(joint.Anchor);
         parentArm = pivot - parent.CenterOfMass;
@@ -55,7 +62,7 @@ internal struct JointRow
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Solve(ref Motion parent, ref Motion child)
     {
-        var grip = new Vector3(Friction * Time.FixedDelta);
+        var grip = new Vector3(friction);
         var free = axes.ToLocal(child.Angular - parent.Angular) - Brake;
         var brake = Vector3.ClampNative(free - Vector3.ClampNative(free, -grip, grip), leastSpin, mostSpin) - free;
         Turn(ref parent, ref child, axes.ToWorld(brake - Brake));

@@ -14,6 +14,9 @@ public sealed partial class PhysicsWorld
     /// <summary>A body that touches a sleeper faster than this wakes it.</summary>
     const float WakingSpeed = 0.8f;
 
+    /// <summary>A body slower than this has done its tumbling.</summary>
+    const float SlowSpeed = 2f;
+
     const float StoppedSpeed = 0.02f;
 
     void Wake(PhysicsBody body)
@@ -51,19 +54,34 @@ public sealed partial class PhysicsWorld
         foreach (var body in Awake)
         {
             body.SolverPlace = -1;
-            var hasWandered = Vector3.DistanceSquared(body.Pose.Position, body.RestingPose.Position) > RestingRadius * RestingRadius;
-            if (hasWandered || MathF.Abs(Quaternion.Dot(body.Pose.Rotation, body.RestingPose.Rotation)) < RestingTurn)
-            {
-                body.RestingPose = body.Pose;
-                body.Leader.RestingSeconds = 0;
-            }
-        }
+            if (body.Leader != body)
+                continue;
 
-        foreach (var body in Awake)
-        {
-            if (body.Leader == body && (body.RestingSeconds += Time.FixedDelta) > SecondsToFallAsleep)
+            body.SlowSeconds = body.Linear.Length() < SlowSpeed ? body.SlowSeconds + Time.FixedDelta : 0;
+            if (HasWandered(body))
+                BeginResting(body);
+            else if ((body.RestingSeconds += Time.FixedDelta) > SecondsToFallAsleep)
                 PutToSleep(body);
         }
+    }
+
+    static bool HasWandered(PhysicsBody leader)
+    {
+        for (var body = leader; body is not null; body = body.NextJointed)
+        {
+            if (Vector3.DistanceSquared(body.Pose.Position, body.RestingPose.Position) > RestingRadius * RestingRadius
+                || MathF.Abs(Quaternion.Dot(body.Pose.Rotation, body.RestingPose.Rotation)) < RestingTurn)
+                return true;
+        }
+
+        return false;
+    }
+
+    static void BeginResting(PhysicsBody leader)
+    {
+        leader.RestingSeconds = 0;
+        for (var body = leader; body is not null; body = body.NextJointed)
+            body.RestingPose = body.Pose;
     }
 
     void PutToSleep(PhysicsBody leader)

@@ -43,6 +43,9 @@ public sealed class PhysicsBody
     internal float RestingSeconds;
     internal bool WasPushed;
 
+    /// <summary>How long it has been since the body was last pushed or moving fast.</summary>
+    internal float SlowSeconds;
+
     /// <summary>Its velocity only tells others how it moves; the game does the moving.</summary>
     internal bool IsCarried;
 

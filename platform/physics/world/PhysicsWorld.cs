@@ -64,6 +64,7 @@ public sealed partial class PhysicsWorld
         body.Linear = body.Angular = default;
         body.IsCarried = body.IsPosedByRagdoll = body.HasMoved = false;
         body.OldContacts = default;
+        body.SlowSeconds = 0;
         freeIndices.Enqueue(body.Index, body.Index);
     }
 
@@ -104,6 +105,7 @@ public sealed partial class PhysicsWorld
 
         (body.Linear, body.Angular) = (velocity.Linear.LimitedTo(TopSpeed), velocity.Angular);
         body.Leader.WasPushed = true;
+        body.Leader.SlowSeconds = 0;
         Wake(body);
     }
 

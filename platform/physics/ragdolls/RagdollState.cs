@@ -35,6 +35,9 @@ internal readonly record struct RagdollMember(Entity Part) : IBufferElement;
 /// <summary>A bone's pose in its parent at the moment of letting go.</summary>
 internal readonly record struct HeldBone(Pose Pose) : IBufferElement;
 
+/// <summary>Where a loose figure's own entity stood when its bones were last posed.</summary>
+internal readonly record struct PosedAt(Pose Figure);
+
 /// <summary>Shared by a template and its instances; the rig has to wait until the first of them has a skeleton.</summary>
 internal sealed class RagdollPlan(RagdollPart[] parts)
 {
@@ -50,6 +53,7 @@ internal sealed class RagdollBaker : Baker<Ragdoll>
         var parts = source.FindParts();
         Add<RagdollState>();
         Add<HeldBone>();
+        Add<PosedAt>();
         Add(new RagdollPlan(parts));
         var members = AddBuffer<RagdollMember>();
         foreach (var part in parts)

@@ -18,6 +18,7 @@ internal sealed class RagdollSystem : EntitySystem
 
     protected override void OnCreate()
     {
+        // Every world has this system, so this is also where entities come to have bodies at all.
         entityBodies = Host.Get<EntityBodies>();
         Require<RagdollState>();
     }
@@ -102,6 +103,7 @@ internal sealed class RagdollSystem : EntitySystem
     void Drive(Entity figure, RagdollRig rig, Buffer<RagdollMember> members, SkeletonPose pose)
     {
         var physics = Physics.World;
+        var standing = new PosedAt(World.WorldPose(figure));
         World.Set(figure, new RagdollState(RagdollHold.Loose));
         bodies.Clear();
         foreach (var member in members)
@@ -115,11 +117,14 @@ internal sealed class RagdollSystem : EntitySystem
             }
 
             bodies.Add(body);
-            if (!bodies[0].HasMoved)
+            
+            // All parts sleep together, so the first one tells whether there is anything to do.
+            if (!bodies[0].HasMoved && World.Get<PosedAt>(figure) == standing)
                 return;
         }
 
-        rig.Drive(CollectionsMarshal.AsSpan(bodies), World.WorldPose(figure), Host.Current.Clock.StepFraction, pose, HeldBonesOf(figure));
+        World.Set(figure, standing);
+        rig.Drive(CollectionsMarshal.AsSpan(bodies), standing.Figure, Host.Current.Clock.StepFraction, pose, HeldBonesOf(figure));
         FollowBones(rig, members, pose);
     }
 

@@ -44,17 +44,21 @@ public abstract class Collider : Component
 
     internal (int Layer, Vector3 Stretch, bool IsHeard) Circumstances => (Object.Layer, Stretch, Struck is not null);
 
-    /// <summary>The object's scale along each axis as a multiple of that along x, rounded so that turning leaves it the same.</summary>
+    /// <summary>The object's scale along each axis as a multiple of that along x.</summary>
     Vector3 Stretch
     {
         get
         {
             var matrix = Object.WorldMatrix;
             var scale = new Vector3(matrix.X.Length(), matrix.Y.Length(), matrix.Z.Length());
-            var isEven = Vector3.Distance(scale, new Vector3(scale.X)) <= 1e-4f * scale.X;
-            return isEven || scale.X == 0 ? Vector3.One : scale / scale.X;
+            var stretch = scale.X > 0 ? scale / scale.X : Vector3.One;
+
+            // Turning an object changes these lengths by a rounding error, which must not count as a new shape.
+            if (!Vector3.LessThanOrEqualAll(Vector3.Abs(stretch - field), field * 1e-4f))
+                field = stretch;
+            return field;
         }
-    }
+    } = Vector3.One;
 
     /// <summary>The object whose parts this collider and its neighbours are: the highest one that moves by itself.</summary>
     internal SceneObject Whole

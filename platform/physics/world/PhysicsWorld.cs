@@ -63,8 +63,6 @@ public sealed partial class PhysicsWorld
         body.Family = default;
         body.Linear = body.Angular = default;
         body.IsCarried = body.IsPosedByRagdoll = body.HasMoved = false;
-        body.OldContacts = default;
-        body.SlowSeconds = 0;
         freeIndices.Enqueue(body.Index, body.Index);
     }
 
@@ -89,13 +87,16 @@ public sealed partial class PhysicsWorld
         if (!IsFinite(pose))
             return;
 
-        Disturb(body);
+        if (Vector3.DistanceSquared(pose.Position, body.Pose.Position) > ContactMargin * ContactMargin)
+            Disturb(body);
+
         var isResized = pose.Scale != body.CurrentPose.Scale;
         body.CurrentPose = body.PreviousPose = pose;
         body.Placed = Convex.Place(body.Shape, pose);
         trees[(int)body.Kind].Update(body.Index, body.Bounds, body.Filter.BelongsTo);
         if (isResized)
             body.RefreshInertia();
+        Disturb(body);
     }
 
     public void SetVelocity(PhysicsBody body, in PhysicsVelocity velocity)
@@ -163,6 +164,8 @@ public sealed partial class PhysicsWorld
 
     void Enlist(PhysicsBody body)
     {
+        body.OldContacts = default;
+        body.SlowSeconds = 0;
         body.Placed = Convex.Place(body.Shape, body.Pose);
         body.RefreshInertia();
         body.ListPlace = byKind[(int)body.Kind].Count;

@@ -40,8 +40,6 @@ public sealed class Ragdoll : Behaviour
         var shouldBeLoose = Array.TrueForAll(parts, static part => part.Get<Collider>().IsRunning && !part.Get<RigidBody>().IsKinematic);
         if (!shouldBeLoose)
             TakeHold();
-        if (IsLoose)
-            rig.Drive(bodies, Object.WorldPose, Host.Current.Clock.StepFraction, pose, held);
 
         for (var i = 0; i < parts.Length; i++)
         {
@@ -60,7 +58,10 @@ public sealed class Ragdoll : Behaviour
         bodies = Array.ConvertAll(parts, static part => Host.Get<SceneBodies>().Add(part.Get<Collider>()));
         held = new Pose[pose.Bones.Length];
         rig.LetGo(Physics.World, bodies, pose, held);
+        Host.Get<SceneBodies>().Showing += Drive;
     }
+
+    void Drive(float fraction) => rig!.Drive(bodies, Object.WorldPose, fraction, FigurePose!, held);
 
     void TakeHold()
     {
@@ -68,6 +69,7 @@ public sealed class Ragdoll : Behaviour
             return;
 
         IsLoose = false;
+        Host.Get<SceneBodies>().Showing -= Drive;
         FigurePose?.IsLimp = false;
         foreach (var part in parts)
         {

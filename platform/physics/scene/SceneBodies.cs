@@ -9,6 +9,9 @@ internal sealed class SceneBodies : IBodyOwners
 
     public SceneBodies() => Host.Get<Physics>().Add(this);
 
+    /// <summary>Raised once a frame, before animation and sockets, with the share of a step that has passed.</summary>
+    public event Action<float>? Showing;
+
     public PhysicsBody Add(Collider collider)
     {
         var body = world.Add(collider.AsComponent(), collider.Object.WorldPose, collider.Mass);
@@ -57,6 +60,7 @@ internal sealed class SceneBodies : IBodyOwners
     {
         Show(BodyKind.Kinematic, fraction);
         Show(BodyKind.Dynamic, fraction);
+        Showing?.Invoke(fraction);
     }
 
     void Show(BodyKind kind, float fraction)

@@ -17,7 +17,8 @@ public sealed class QueriesBenchmark : Benchmark
         Vector3 Heading() => Quaternion.FromYaw(random.NextSingle() * 360).Forward;
 
         var capsule = new PhysicsCollider(ColliderShape.Capsule(new(0, 0.4f, 0), new(0, 1.4f, 0), 0.4f), CollisionFilter.Of(1, 2));
-        var walkers = Enumerable.Range(0, count).Select(_ => world.Add(capsule, Pose.At(Somewhere()), PhysicsMass.Kinematic)).ToArray();
+        var walkers =
+            Enumerable.Range(0, count).Select(_ => world.Add(capsule, Pose.At(Somewhere()), PhysicsMass.Kinematic)).ToArray();
         var strides = Array.ConvertAll(walkers, _ => Heading() * WalkingSpeed * Time.FixedDelta);
         var bullets = new (Vector3 From, Vector3 To)[count];
         var hits = 0;

@@ -54,8 +54,8 @@ public sealed class RagdollsBenchmark : Benchmark
                 var mass = PhysicsMass.Dynamic(limb.Kilograms) with { AngularDamping = RagdollNodes.LimbDamping };
                 var bone = skeleton.Rest[skeleton.IndexOf(limb.Bone)];
                 bodies.Add(world.Add(new PhysicsCollider(limb.Shape, CollisionFilter.Everything), pose * bone, mass));
-                if (limb.Parent is not null)
-                    world.Join(bodies[^1], bodies[first + limbs.FindIndex(other => other.Bone == limb.Parent)], Quaternion.Identity, limb.Limits);
+                if (limbs.FindIndex(other => other.Bone == limb.Parent) is >= 0 and var parent)
+                    world.Join(bodies[^1], bodies[first + parent], Quaternion.Identity, limb.Limits);
             }
 
             world.SetVelocity(bodies[first + random.Next(limbs.Count)], new(pose.Rotation.Forward * -6));

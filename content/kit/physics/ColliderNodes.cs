@@ -1,6 +1,8 @@
 namespace Content;
 
-/// <summary>Gives nodes their colliders and bodies. A node that will be an entity takes one collider; further ones go on children.</summary>
+/// <summary>
+/// Gives nodes their colliders and bodies. A node that will be an entity takes one collider; further ones go on children.
+/// </summary>
 public static class ColliderNodes
 {
     extension(Node node)
@@ -37,7 +39,8 @@ public static class ColliderNodes
 
         /// <summary>Puts the node on a layer, and has the collider added last meet exactly the layers listed.</summary>
         public Node Colliding(int layer, params int[] with) =>
-            node.OnLayer(layer).SetOnCollider(new { Filter = new { BelongsTo = 1u << layer, CollidesWith = CollisionFilter.MaskOf(with) } });
+            node.OnLayer(layer).SetOnCollider(
+                new { Filter = new { BelongsTo = 1u << layer, CollidesWith = CollisionFilter.MaskOf(with) } });
 
         /// <summary>Has the collisions of the collider added last appear among the world's events.</summary>
         public Node ReportingCollisions() => node.SetOnCollider(new { ReportsCollisions = true });
@@ -49,7 +52,8 @@ public static class ColliderNodes
         public Node WithDynamicBody(float kilograms) => node.With<RigidBody>(new { Kilograms = kilograms });
 
         /// <summary>A body that the game moves; with damping, a velocity given to it is a shove that fades.</summary>
-        public Node WithKinematicBody(float damping = 0f) => node.With<RigidBody>(new { IsKinematic = true, LinearDamping = damping });
+        public Node WithKinematicBody(float damping = 0f) =>
+            node.With<RigidBody>(new { IsKinematic = true, LinearDamping = damping });
 
         Node SetOnCollider(object fields)
         {

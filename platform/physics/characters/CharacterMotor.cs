@@ -1,6 +1,8 @@
 namespace Platform;
 
-/// <summary>An upright capsule that walks a scene object: it slides along walls, climbs steps and gentle slopes, and is never pushed.</summary>
+/// <summary>
+/// An upright capsule that walks a scene object: it slides along walls, climbs steps and gentle slopes, and is never pushed.
+/// </summary>
 public sealed class CharacterMotor : CapsuleCollider
 {
     const int MaxSlides = 4;
@@ -24,7 +26,9 @@ public sealed class CharacterMotor : CapsuleCollider
 
     float FlatEnough => MathF.Cos(float.DegreesToRadians(MaxSlope));
 
-    /// <summary>Moves as much of the way as the surroundings allow; gravity is the caller's to add. While disabled it does nothing.</summary>
+    /// <summary>
+    /// Moves as much of the way as the surroundings allow; gravity is the caller's to add. While disabled it does nothing.
+    /// </summary>
     public void Move(Vector3 way)
     {
         if (Body is not { } body || !float.IsFinite(way.LengthSquared()))
@@ -120,7 +124,8 @@ public sealed class CharacterMotor : CapsuleCollider
             // Each plane comes at the capsule as fast as it takes to clear it in the one second that the solver is given.
             var depth = MathF.Max(-hit.Distance - Skin / 2, 0);
             var normal = other.IsMoving && hit.Normal.Y < FlatEnough ? hit.Normal.WithY(0).Normalized() : hit.Normal;
-            planes[count++] = new SurfaceConstraint { Normal = normal, Velocity = normal * depth, Priority = other.IsMoving ? 1 : 0 };
+            planes[count++] =
+                new SurfaceConstraint { Normal = normal, Velocity = normal * depth, Priority = other.IsMoving ? 1 : 0 };
         }
 
         return Resolve(Vector3.Zero, planes[..count]);
@@ -134,7 +139,8 @@ public sealed class CharacterMotor : CapsuleCollider
     }
 
     /// <summary>Loose things give way to the character, so they do not stop it.</summary>
-    static bool IsObstacle(PhysicsBody other, PhysicsBody self) => other.Kind != BodyKind.Dynamic && !other.Family.IsSharedWith(self.Family);
+    static bool IsObstacle(PhysicsBody other, PhysicsBody self) =>
+        other.Kind != BodyKind.Dynamic && !other.Family.IsSharedWith(self.Family);
 
     QueryFilter Solids => ((QueryFilter)Body!.Filter).WithoutTriggers().Except(Body.Index);
 
@@ -143,7 +149,9 @@ public sealed class CharacterMotor : CapsuleCollider
     ColliderShape Padded(float skin) =>
         ColliderShape.Capsule(Body!.Shape.Start, Body.Shape.End, Body.Shape.Radius + skin / MathF.Max(Body.Pose.Scale, 1e-6f));
 
-    /// <summary>The nearest surface that a way leads into; one that it runs along or away from does not count, even when it is touched.</summary>
+    /// <summary>
+    /// The nearest surface that a way leads into; one that it runs along or away from does not count, even when it is touched.
+    /// </summary>
     struct FirstObstacle(Vector3 way, PhysicsBody self, PhysicsWorld world) : IHitCollector
     {
         const float Along = 1e-3f;

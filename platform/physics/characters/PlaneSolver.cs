@@ -12,8 +12,12 @@ public static class PlaneSolver
     /// <summary>Speed into a plane that is only rounding, in metres a second.</summary>
     const float Creep = 2e-5f;
 
-    /// <summary>Advances a position and returns the time that it took; the planes keep their distances and get their touched flags.</summary>
-    /// <param name="minDeltaTime">Once this much time has passed, the solver stops at the next turn so that the caller can look again.</param>
+    /// <summary>
+    /// Advances a position and returns the time that it took; the planes keep their distances and get their touched flags.
+    /// </summary>
+    /// <param name="minDeltaTime">
+    /// Once this much time has passed, the solver stops at the next turn so that the caller can look again.
+    /// </param>
     /// <param name="maxVelocity">The speed limit, applied before moving and after every turn.</param>
     public static float Solve(
         float deltaTime,
@@ -96,7 +100,9 @@ public static class PlaneSolver
         return Vector3.Zero;
     }
 
-    /// <summary>The allowed velocity nearest to the wanted one lies on no plane, on one, in the crease of two or in the corner of three.</summary>
+    /// <summary>
+    /// The allowed velocity nearest to the wanted one lies on no plane, on one, in the crease of two or in the corner of three.
+    /// </summary>
     static (Vector3 Velocity, int UsedBits)? NearestAllowed(Vector3 wanted, ReadOnlySpan<Limit> limits)
     {
         if (Allows(limits, wanted))
@@ -132,9 +138,11 @@ public static class PlaneSolver
         return MathF.Abs(rate) > 1e-6f;
     }
 
-    static void Consider(Vector3 velocity, int usedBits, Vector3 wanted, ReadOnlySpan<Limit> limits, ref (Vector3 Velocity, int UsedBits)? best)
+    static void Consider(
+        Vector3 velocity, int usedBits, Vector3 wanted, ReadOnlySpan<Limit> limits, ref (Vector3 Velocity, int UsedBits)? best)
     {
-        var isNearer = best is not { } known || Vector3.Distance(velocity, wanted) < Vector3.Distance(known.Velocity, wanted) - Creep / 10;
+        var isNearer =
+            best is not { } known || Vector3.Distance(velocity, wanted) < Vector3.Distance(known.Velocity, wanted) - Creep / 10;
         if (isNearer && Allows(limits, velocity))
             best = (velocity, usedBits);
     }

@@ -85,5 +85,6 @@ internal struct Contact
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    readonly Vector3 RelativeVelocity(Span<Motion> motions) => motions[A].At(ArmA) - (B < 0 ? surfaceVelocity : motions[B].At(armB));
+    readonly Vector3 RelativeVelocity(Span<Motion> motions) =>
+        motions[A].At(ArmA) - (B < 0 ? surfaceVelocity : motions[B].At(armB));
 }

@@ -30,7 +30,8 @@ internal sealed class ContactList
         contact.Prepare(a, b, point, key);
         foreach (ref var old in previous.AsSpan(a.OldContacts.Start..a.OldContacts.End))
         {
-            var isSame = old.BodyB == b.Index && old.Key == key && Vector3.DistanceSquared(old.ArmA, contact.ArmA) < SamePlace * SamePlace;
+            var isSame =
+                old.BodyB == b.Index && old.Key == key && Vector3.DistanceSquared(old.ArmA, contact.ArmA) < SamePlace * SamePlace;
             if (!isSame || old.ClosingSpeed > RestingSpeed)
                 continue;
 

@@ -51,7 +51,8 @@ internal sealed class ImpulseSolver
 
             ref var motion = ref motions[contact.A];
             if (contact.ClosingSpeed <= LeastBouncingSpeed)
-                motion.Angular -= motion.Angular.LimitedTo(contact.Impulse * contact.ArmA.Length() * RollingResistance * motion.InverseInertia);
+                motion.Angular -= motion.Angular.LimitedTo(
+                    contact.Impulse * contact.ArmA.Length() * RollingResistance * motion.InverseInertia);
             else if (contact.Bounce > 0)
                 contact.Rebound(motions);
         }
@@ -91,7 +92,9 @@ internal sealed class ImpulseSolver
         }
     }
 
-    /// <summary>Lists one joint of every tree, then the next of every tree: neighbours share no body, so the processor overlaps them.</summary>
+    /// <summary>
+    /// Lists one joint of every tree, then the next of every tree: neighbours share no body, so the processor overlaps them.
+    /// </summary>
     Span<JointRow> PrepareJoints(ReadOnlySpan<PhysicsBody> bodies)
     {
         jointed.Clear();

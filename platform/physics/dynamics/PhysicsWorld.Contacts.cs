@@ -18,7 +18,9 @@ public sealed partial class PhysicsWorld
     {
         var (bounds, way) = (body.Bounds, body.Linear * Time.FixedDelta);
         var margin = new Vector3(MarginOf(body));
-        return new Bounds(bounds.Min + Vector3.MinNative(way, Vector3.Zero) - margin, bounds.Max + Vector3.MaxNative(way, Vector3.Zero) + margin);
+        return new Bounds(
+            bounds.Min + Vector3.MinNative(way, Vector3.Zero) - margin,
+            bounds.Max + Vector3.MaxNative(way, Vector3.Zero) + margin);
     }
 
     static float MarginOf(PhysicsBody body) => ContactMargin + body.Angular.Length() * body.Swing * Time.FixedDelta;
@@ -83,9 +85,11 @@ public sealed partial class PhysicsWorld
             if (point.Distance + MathF.Min(Vector3.Dot(way, point.Normal), 0) > margin)
                 continue;
 
-            // The plane of a contact reaches beyond its surface; it must not trip a body that flies past or slides over a mesh's seam.
+            // The plane of a contact reaches beyond its surface; it must not trip a body that flies past or slides over a mesh's
+            // seam.
             var isSeam = surface.Core == Core.Triangle && MathF.Abs(Vector3.Dot(point.Normal, surface.FaceNormal)) < 0.9999f;
-            var mayPassBy = isSeam ? point.Distance > -Graze : length > LongWay && point.Distance > margin && surface.Core != Core.Triangle;
+            var mayPassBy =
+                isSeam ? point.Distance > -Graze : length > LongWay && point.Distance > margin && surface.Core != Core.Triangle;
             if (mayPassBy && !(isOnCourse ??= IsOnCourse(body, way, surface)))
                 continue;
 

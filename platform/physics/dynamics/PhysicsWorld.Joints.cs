@@ -10,7 +10,8 @@ public sealed partial class PhysicsWorld
     /// <param name="rest">The child's rotation in the parent's space from which the limits are measured.</param>
     public void Join(PhysicsBody child, PhysicsBody parent, Quaternion rest, in JointLimits limits)
     {
-        if (child.Kind != BodyKind.Dynamic || parent.Kind != BodyKind.Dynamic || child.Leader.NextJointed is not null || child == parent)
+        if (child.Kind != BodyKind.Dynamic || parent.Kind != BodyKind.Dynamic || child.Leader.NextJointed is not null
+            || child == parent)
             throw new InvalidOperationException("A joint needs two dynamic bodies, and a child that is not yet jointed.");
 
         Wake(child);
@@ -40,7 +41,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Spreads a violent push on one limb over the whole, keeping its momentum, before it can tear the joints open.</summary>
+    /// <summary>
+    /// Spreads a violent push on one limb over the whole, keeping its momentum, before it can tear the joints open.
+    /// </summary>
     static void SharePush(PhysicsBody leader)
     {
         leader.WasPushed = false;

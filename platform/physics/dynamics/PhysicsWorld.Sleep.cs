@@ -5,7 +5,9 @@ public sealed partial class PhysicsWorld
 {
     const float SecondsToFallAsleep = 0.5f;
 
-    /// <summary>How far a body may wander and still count as resting; judging by distance rather than speed forgives a tremble.</summary>
+    /// <summary>
+    /// How far a body may wander and still count as resting; judging by distance rather than speed forgives a tremble.
+    /// </summary>
     const float RestingRadius = 0.025f;
 
     /// <summary>The cosine of half the angle through which a resting body may turn, which is about eight degrees.</summary>

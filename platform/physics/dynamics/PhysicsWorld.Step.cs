@@ -7,7 +7,9 @@ public sealed partial class PhysicsWorld
 {
     const float TopSpeed = 400f;
 
-    /// <summary>In radians a second; faster turning would skip too much of a turn in one step for joints and contacts to hold.</summary>
+    /// <summary>
+    /// In radians a second; faster turning would skip too much of a turn in one step for joints and contacts to hold.
+    /// </summary>
     const float TopSpin = 25f;
 
     readonly List<PhysicsBody> awake = [];

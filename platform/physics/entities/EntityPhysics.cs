@@ -1,6 +1,8 @@
 namespace Platform;
 
-/// <summary>What the game does to the bodies of entities; on the main thread only, and harmless on an entity that has none.</summary>
+/// <summary>
+/// What the game does to the bodies of entities; on the main thread only, and harmless on an entity that has none.
+/// </summary>
 public static class EntityPhysics
 {
     extension(World world)
@@ -29,7 +31,9 @@ public static class EntityPhysics
                 velocity.Linear += impulse * mass.InverseMass;
         }
 
-        /// <summary>Lets the ragdoll on or below an entity fall, starting with any push that its parts have just been given.</summary>
+        /// <summary>
+        /// Lets the ragdoll on or below an entity fall, starting with any push that its parts have just been given.
+        /// </summary>
         public void LetGo(Entity figure) => world.Loosen(figure, RagdollHold.LettingGo);
 
         /// <summary>Leaves the ragdoll on or below an entity to its animation until a part is pushed, or if one just was.</summary>

@@ -1,6 +1,8 @@
 namespace Platform;
 
-/// <summary>Marks a kinematic entity that the game moves every frame, which is smooth already: steps neither move it nor blend its pose.</summary>
+/// <summary>
+/// Marks a kinematic entity that the game moves every frame, which is smooth already: steps neither move it nor blend its pose.
+/// </summary>
 public record struct PhysicsSmoothing
 {
     /// <summary>How it is moving, as the bodies that it touches should feel it.</summary>

@@ -47,7 +47,9 @@ internal sealed partial class BoundsTree
         return node;
     }
 
-    /// <summary>Halves the leaves across their longest side until each share fills one lane, from <paramref name="place"/> on.</summary>
+    /// <summary>
+    /// Halves the leaves across their longest side until each share fills one lane, from <paramref name="place"/> on.
+    /// </summary>
     void Deal(Span<Leaf> share, int perLane, int place)
     {
         if (perLane == 1 || share.Length == 1)

@@ -9,9 +9,13 @@ internal sealed partial class BoundsTree
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Search Touching(in Bounds bounds, uint layers) => new(this, bounds, Vector3.Zero, 0, layers);
 
-    /// <summary>The items on any of <paramref name="layers"/> whose boxes a box meets as it moves <paramref name="reach"/> times a direction.</summary>
+    /// <summary>
+    /// The items on any of <paramref name="layers"/> whose boxes a box meets as it moves <paramref name="reach"/> times a
+    /// direction.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Search Along(in Bounds bounds, Vector3 direction, float reach, uint layers) => new(this, bounds, direction, reach, layers);
+    public Search Along(in Bounds bounds, Vector3 direction, float reach, uint layers) =>
+        new(this, bounds, direction, reach, layers);
 
     /// <summary>A walk through the tree that yields one item at a time.</summary>
     public struct Search
@@ -27,7 +31,9 @@ internal sealed partial class BoundsTree
         readonly uint layers;
         readonly bool moves;
 
-        /// <summary>The node in hand, shifted up by <see cref="Width"/> bits, above a bit for each lane of it still to visit.</summary>
+        /// <summary>
+        /// The node in hand, shifted up by <see cref="Width"/> bits, above a bit for each lane of it still to visit.
+        /// </summary>
         uint pending;
 
         Trail trail;
@@ -43,7 +49,8 @@ internal sealed partial class BoundsTree
             Reach = reach;
             moves = reach > 0;
             if (moves)
-                inverseDirection = Vector3.One / Vector3.CopySign(Vector3.MaxNative(Vector3.Abs(direction), new Vector3(NoMotion)), direction);
+                inverseDirection =
+                    Vector3.One / Vector3.CopySign(Vector3.MaxNative(Vector3.Abs(direction), new Vector3(NoMotion)), direction);
             pending = tree.Count == 0 ? 0 : LanesMet(in nodes[0]);
         }
 

@@ -3,7 +3,9 @@ using System.Runtime.Intrinsics;
 
 namespace Platform;
 
-/// <summary>An eight-way tree of boxes that finds the numbered items near a place; it is valid after every change, so searches only read.</summary>
+/// <summary>
+/// An eight-way tree of boxes that finds the numbered items near a place; it is valid after every change, so searches only read.
+/// </summary>
 internal sealed partial class BoundsTree
 {
     const int Width = 8;
@@ -69,7 +71,10 @@ internal sealed partial class BoundsTree
             above = nodes[above / Width].Parent;
     }
 
-    /// <summary>A quicker <see cref="Update"/> for moving many items at once; searches may miss the item until the next <see cref="Tidy"/>.</summary>
+    /// <summary>
+    /// A quicker <see cref="Update"/> for moving many items at once; searches may miss the item until the next
+    /// <see cref="Tidy"/>.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void UpdateUntilTidied(int item, in Bounds bounds, uint layers)
     {
@@ -148,7 +153,9 @@ internal sealed partial class BoundsTree
         }
     }
 
-    /// <summary>Eight boxes side by side, each around a further node or, where its child is negative, around the item ~child.</summary>
+    /// <summary>
+    /// Eight boxes side by side, each around a further node or, where its child is negative, around the item ~child.
+    /// </summary>
     struct Node
     {
         /// <summary>The corner of a free lane's inside-out box; it stays finite in the searches' sums.</summary>
@@ -202,7 +209,8 @@ internal sealed partial class BoundsTree
             {
                 var old = BoundsOf(lane);
                 var size = Vector3.MaxNative(old.Max, bounds.Max) - Vector3.MinNative(old.Min, bounds.Min);
-                var stretch = Layers[lane] == 0 ? 1e-3f : Vector3.Sum(size - (old.Max - old.Min)) + (Children[lane] < 0 ? 2e-3f : 0);
+                var stretch =
+                    Layers[lane] == 0 ? 1e-3f : Vector3.Sum(size - (old.Max - old.Min)) + (Children[lane] < 0 ? 2e-3f : 0);
                 if (stretch < leastStretch)
                     (best, leastStretch) = (lane, stretch);
             }

@@ -38,7 +38,7 @@ public readonly record struct ColliderShape
 
     /// <summary>A capsule between the centres of its two caps.</summary>
     public static ColliderShape Capsule(Vector3 start, Vector3 end, float radius) =>
-        new() { Kind = ShapeKind.Capsule, Center = (start + end) / 2, HalfExtents = (end - start) / 2, Radius = MathF.Max(radius, 0f) };
+        Sphere(radius, (start + end) / 2) with { Kind = ShapeKind.Capsule, HalfExtents = (end - start) / 2 };
 
     public static ColliderShape Box(Vector3 halfExtents, Vector3 center = default) =>
         new() { Kind = ShapeKind.Box, Center = center, HalfExtents = Vector3.Abs(halfExtents) };

@@ -35,7 +35,9 @@ public sealed class CollisionMesh
         pose.TransformPoint(corners[3 * index + 1]),
         pose.TransformPoint(corners[3 * index + 2]));
 
-    /// <summary>The triangles that a box of the world may meet on its way, when the mesh stands at <paramref name="pose"/>.</summary>
+    /// <summary>
+    /// The triangles that a box of the world may meet on its way, when the mesh stands at <paramref name="pose"/>.
+    /// </summary>
     internal BoundsTree.Search Along(in Pose pose, in Bounds bounds, Vector3 direction, float reach)
     {
         if (pose.Scale == 0)

@@ -74,7 +74,8 @@ internal struct Convex
     {
         var normal = Vector3.Cross(b - a, c - a);
         var length = normal.Length();
-        return new Convex { Core = Core.Triangle, Center = a, Y = b - a, Z = c - a, extra = length > 0 ? normal / length : Vector3.UnitY };
+        normal = length > 0 ? normal / length : Vector3.UnitY;
+        return new Convex { Core = Core.Triangle, Center = a, Y = b - a, Z = c - a, extra = normal };
     }
 
     /// <summary>How far the core reaches from its centre along a unit direction.</summary>
@@ -113,7 +114,9 @@ internal struct Convex
 
     public readonly Vector3 Axis(int index) => index switch { 0 => X, 1 => Y, _ => Z };
 
-    /// <summary>Writes the corners of the face of a box or triangle that looks most along a direction, and returns their number.</summary>
+    /// <summary>
+    /// Writes the corners of the face of a box or triangle that looks most along a direction, and returns their number.
+    /// </summary>
     public readonly int Face(Vector3 direction, Span<Vector3> corners, out Vector3 normal)
     {
         if (Core == Core.Triangle)

@@ -33,7 +33,9 @@ internal static class Manifold
 
         // The caps see different sides, so the shaft may lie across an edge.
         var shaft = SurfaceGap.Between(capsule, flat);
-        return shaft.Distance < MathF.Min(first.Distance, second.Distance) - ClearlyDeeper ? Keep(shaft, margin, points, count) : count;
+        return shaft.Distance < MathF.Min(first.Distance, second.Distance) - ClearlyDeeper
+            ? Keep(shaft, margin, points, count)
+            : count;
     }
 
     static int FlatOnFlat(in Convex a, in Convex b, float margin, Span<SurfaceGap> points)
@@ -56,7 +58,9 @@ internal static class Manifold
         return count > 0 ? count : Keep(SurfaceGap.Between(a, b), margin, points, 0);
     }
 
-    /// <summary>Trims a face to the part that lies over <paramref name="floor"/>, and measures the height of each corner that is left.</summary>
+    /// <summary>
+    /// Trims a face to the part that lies over <paramref name="floor"/>, and measures the height of each corner that is left.
+    /// </summary>
     static int Clip(ReadOnlySpan<Vector3> face, ReadOnlySpan<Vector3> floor, Vector3 normal, float margin, Span<SurfaceGap> points)
     {
         Span<Vector3> corners = stackalloc Vector3[2 * MaxPoints];

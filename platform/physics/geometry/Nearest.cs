@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 namespace Platform;
 
 /// <summary>Where two sharp cores come closest: the point on the second, and the way from there to the first.</summary>
-/// <remarks>The way is worked out by itself, not as a difference of two far-off points, so that a flat floor gives an exact normal.</remarks>
+/// <remarks>
+/// The way is worked out by itself, not as a difference of two far-off points, so that a flat floor gives an exact normal.
+/// </remarks>
 internal readonly record struct Nearest(Vector3 Point, Vector3 Way)
 {
     const float Tiny = 1e-12f;
@@ -154,7 +156,8 @@ internal readonly record struct Nearest(Vector3 Point, Vector3 Way)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static float Saturate(float value) => float.ClampNative(value, 0f, 1f);
 
-    static Nearest Closer(in Nearest first, in Nearest second) => second.Way.LengthSquared() < first.Way.LengthSquared() ? second : first;
+    static Nearest Closer(in Nearest first, in Nearest second) =>
+        second.Way.LengthSquared() < first.Way.LengthSquared() ? second : first;
 
     Nearest Reversed() => new(Point + Way, -Way);
 }

@@ -23,7 +23,10 @@ internal readonly record struct SurfaceGap(float Distance, Vector3 Normal, Vecto
         return new SurfaceGap(distance - a.Radius - b.Radius, normal, nearest.Point + normal * b.Radius);
     }
 
-    /// <summary>Tries every direction that can part two cores (their faces, and each pair of edges) and returns the one with the widest gap.</summary>
+    /// <summary>
+    /// Tries every direction that can part two cores (their faces, and each pair of edges) and returns the one with the widest
+    /// gap.
+    /// </summary>
     public static (Vector3 Normal, float Gap) BestAxis(in Convex a, in Convex b)
     {
         var best = (Normal: Vector3.Zero, Gap: float.NegativeInfinity);

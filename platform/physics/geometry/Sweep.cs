@@ -7,13 +7,16 @@ internal static class Sweep
     const float Parallel = 1e-6f;
     const int MaxAdvances = 32;
 
-    /// <summary>Gives the distance travelled, the normal and the point; a solid that starts inside touches after no distance.</summary>
+    /// <summary>
+    /// Gives the distance travelled, the normal and the point; a solid that starts inside touches after no distance.
+    /// </summary>
     public static bool Cast(Convex moving, Vector3 direction, float reach, in Convex target, out SurfaceGap touch)
     {
         if (target.Core == Core.Triangle && moving is { Core: Core.Point, Radius: 0 })
             return CastRay(moving.Center, direction, reach, target, out touch);
 
-        // The gap is a convex function of the distance travelled, so advancing to where its tangent reaches zero never passes the touch.
+        // The gap is a convex function of the distance travelled, so advancing to where its tangent reaches zero never passes
+        // the touch.
         var (start, travelled) = (moving.Center, 0f);
         for (var advance = 0; advance < MaxAdvances; advance++)
         {

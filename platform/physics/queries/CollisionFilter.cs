@@ -1,9 +1,13 @@
 namespace Platform;
 
-/// <summary>Says what a collider or a query meets: two things meet when each collides with a layer that the other belongs to.</summary>
+/// <summary>
+/// Says what a collider or a query meets: two things meet when each collides with a layer that the other belongs to.
+/// </summary>
 /// <param name="BelongsTo">Bit n stands for layer n.</param>
 /// <param name="CollidesWith">Bit n stands for layer n.</param>
-/// <param name="GroupIndex">Two filters of the same positive group always meet, of the same negative group never; 0 is no group.</param>
+/// <param name="GroupIndex">
+/// Two filters of the same positive group always meet, of the same negative group never; 0 is no group.
+/// </param>
 public record struct CollisionFilter(uint BelongsTo, uint CollidesWith, int GroupIndex = 0)
 {
     public static CollisionFilter Everything => new(uint.MaxValue, uint.MaxValue);

@@ -29,7 +29,9 @@ public readonly record struct Hit : IComparable<Hit>
 
     public bool IsTrigger { get; }
 
-    /// <summary>The share of a cast's way before the hit, 0 when it starts inside; for other queries, the same as <see cref="Distance"/>.</summary>
+    /// <summary>
+    /// The share of a cast's way before the hit, 0 when it starts inside; for other queries, the same as <see cref="Distance"/>.
+    /// </summary>
     public float Fraction { get; }
 
     /// <summary>How far a cast went; for other queries the gap to the surface, negative inside.</summary>
@@ -42,5 +44,6 @@ public readonly record struct Hit : IComparable<Hit>
     public Vector3 Normal { get; }
 
     /// <summary>Nearest first, with ties in an order that does not depend on how the search went.</summary>
-    public int CompareTo(Hit other) => (Distance, BodyIndex, ColliderKey).CompareTo((other.Distance, other.BodyIndex, other.ColliderKey));
+    public int CompareTo(Hit other) =>
+        (Distance, BodyIndex, ColliderKey).CompareTo((other.Distance, other.BodyIndex, other.ColliderKey));
 }

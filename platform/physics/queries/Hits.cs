@@ -2,7 +2,9 @@ using System.Buffers;
 
 namespace Platform;
 
-/// <summary>Every hit of one query, nearest first, to be walked once with <c>foreach</c>; its memory is borrowed and goes back afterwards.</summary>
+/// <summary>
+/// Every hit of one query, nearest first, to be walked once with <c>foreach</c>; its memory is borrowed and goes back afterwards.
+/// </summary>
 public ref struct Hits : IHitCollector
 {
     const int FirstCapacity = 32;

@@ -1,6 +1,8 @@
 namespace Platform;
 
-/// <summary>Which layers collide with which; it gives a collider that has no filter of its own the filter of its object's layer.</summary>
+/// <summary>
+/// Which layers collide with which; it gives a collider that has no filter of its own the filter of its object's layer.
+/// </summary>
 public sealed class LayerMatrix
 {
     const int LayerCount = 32;

@@ -9,7 +9,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Boxes are searched this much larger, so that rounding loses nothing that only just touches.</summary>
     const float SearchPadding = 1e-3f;
 
-    public bool CastRay(Vector3 from, Vector3 to, in QueryFilter filter, out Hit hit) => Cast(ColliderShape.Point, Pose.At(from), to, filter, out hit);
+    public bool CastRay(Vector3 from, Vector3 to, in QueryFilter filter, out Hit hit) =>
+        Cast(ColliderShape.Point, Pose.At(from), to, filter, out hit);
 
     public bool CastRay(in Ray ray, float distance, in QueryFilter filter, out Hit hit) =>
         CastRay(ray.Origin, ray.Origin + ray.Direction * MathF.Min(distance, LongestCast), filter, out hit);
@@ -30,7 +31,8 @@ public sealed partial class PhysicsWorld
         return closest.Found;
     }
 
-    public Hits CastRayAll(Vector3 from, Vector3 to, scoped in QueryFilter filter) => CastAll(ColliderShape.Point, Pose.At(from), to, filter);
+    public Hits CastRayAll(Vector3 from, Vector3 to, scoped in QueryFilter filter) =>
+        CastAll(ColliderShape.Point, Pose.At(from), to, filter);
 
     public Hits CastSphereAll(Vector3 from, Vector3 to, float radius, scoped in QueryFilter filter) =>
         CastAll(ColliderShape.Sphere(radius), Pose.At(from), to, filter);
@@ -46,7 +48,8 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Offers a collector one hit for each body on the way, or for each triangle of a mesh.</summary>
-    public void CastInto<T>(ref T collector, scoped in ColliderShape shape, scoped in Pose from, Vector3 to, scoped in QueryFilter filter)
+    public void CastInto<T>(
+        ref T collector, scoped in ColliderShape shape, scoped in Pose from, Vector3 to, scoped in QueryFilter filter)
         where T : IHitCollector, allows ref struct
     {
         var length = Vector3.Distance(from.Position, to);
@@ -77,7 +80,8 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    static void CastAtMesh<T>(ref T collector, scoped in Convex moving, scoped in Bounds bounds, Vector3 direction, float length, PhysicsBody body)
+    static void CastAtMesh<T>(
+        ref T collector, scoped in Convex moving, scoped in Bounds bounds, Vector3 direction, float length, PhysicsBody body)
         where T : IHitCollector, allows ref struct
     {
         var mesh = body.Shape.Mesh!;
@@ -89,7 +93,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    static void CastAt<T>(ref T collector, scoped in Convex moving, Vector3 direction, float length, scoped in Convex target, PhysicsBody body, int key)
+    static void CastAt<T>(
+        ref T collector, scoped in Convex moving, Vector3 direction, float length,
+        scoped in Convex target, PhysicsBody body, int key)
         where T : IHitCollector, allows ref struct
     {
         if (!Sweep.Cast(moving, direction, ReachOf(ref collector, length), target, out var touch))

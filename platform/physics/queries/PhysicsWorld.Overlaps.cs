@@ -4,12 +4,14 @@ namespace Platform;
 public sealed partial class PhysicsWorld
 {
     /// <summary>Everything whose surface lies within a radius of a point, each with its distance from that point.</summary>
-    public Hits OverlapSphere(Vector3 center, float radius, scoped in QueryFilter filter) => Near(ColliderShape.Point, Pose.At(center), radius, filter);
+    public Hits OverlapSphere(Vector3 center, float radius, scoped in QueryFilter filter) =>
+        Near(ColliderShape.Point, Pose.At(center), radius, filter);
 
     public Hits OverlapBox(Vector3 center, Quaternion rotation, Vector3 halfExtents, scoped in QueryFilter filter) =>
         Near(ColliderShape.Box(halfExtents), new Pose(center, rotation, 1f), 0f, filter);
 
-    public Hits Overlap(scoped in ColliderShape shape, scoped in Pose pose, scoped in QueryFilter filter) => Near(shape, pose, 0f, filter);
+    public Hits Overlap(scoped in ColliderShape shape, scoped in Pose pose, scoped in QueryFilter filter) =>
+        Near(shape, pose, 0f, filter);
 
     public bool AnyInSphere(Vector3 center, float radius, in QueryFilter filter) => Closest(center, radius, filter, out _);
 
@@ -35,8 +37,11 @@ public sealed partial class PhysicsWorld
         return hits;
     }
 
-    /// <summary>Offers a collector one hit for each body within <paramref name="maxDistance"/>, or for each triangle of a mesh.</summary>
-    public void NearInto<T>(ref T collector, scoped in ColliderShape shape, scoped in Pose pose, float maxDistance, scoped in QueryFilter filter)
+    /// <summary>
+    /// Offers a collector one hit for each body within <paramref name="maxDistance"/>, or for each triangle of a mesh.
+    /// </summary>
+    public void NearInto<T>(
+        ref T collector, scoped in ColliderShape shape, scoped in Pose pose, float maxDistance, scoped in QueryFilter filter)
         where T : IHitCollector, allows ref struct
     {
         if (!float.IsFinite(pose.Position.LengthSquared()))
@@ -61,7 +66,10 @@ public sealed partial class PhysicsWorld
 
                 var triangles = mesh.Along(body.Pose, bounds, Vector3.Zero, 0);
                 while (triangles.MoveNext())
-                    Measure(ref collector, placed, maxDistance, mesh.TriangleAt(triangles.Current, body.Pose), body, triangles.Current);
+                {
+                    var triangle = mesh.TriangleAt(triangles.Current, body.Pose);
+                    Measure(ref collector, placed, maxDistance, triangle, body, triangles.Current);
+                }
             }
         }
     }
@@ -79,7 +87,8 @@ public sealed partial class PhysicsWorld
         return total;
     }
 
-    static void Measure<T>(ref T collector, scoped in Convex placed, float maxDistance, scoped in Convex target, PhysicsBody body, int key)
+    static void Measure<T>(
+        ref T collector, scoped in Convex placed, float maxDistance, scoped in Convex target, PhysicsBody body, int key)
         where T : IHitCollector, allows ref struct
     {
         var gap = SurfaceGap.Between(placed, target);

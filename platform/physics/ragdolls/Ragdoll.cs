@@ -13,7 +13,8 @@ public sealed class Ragdoll : Behaviour
 
     public bool IsLoose { get; private set; }
 
-    internal RagdollPart[] FindParts() => [.. Object.Children.Select(child => child.GetOrNull<RagdollPart>()).OfType<RagdollPart>()];
+    internal RagdollPart[] FindParts() =>
+        [.. Object.Children.Select(child => child.GetOrNull<RagdollPart>()).OfType<RagdollPart>()];
 
     SkeletonPose? FigurePose => Object.GetInParents<IPosed>()?.Pose;
 
@@ -37,7 +38,8 @@ public sealed class Ragdoll : Behaviour
             return;
 
         rig ??= new RagdollRig(pose.Skeleton, parts);
-        var shouldBeLoose = Array.TrueForAll(parts, static part => part.Get<Collider>().IsRunning && !part.Get<RigidBody>().IsKinematic);
+        var shouldBeLoose =
+            Array.TrueForAll(parts, static part => part.Get<Collider>().IsRunning && !part.Get<RigidBody>().IsKinematic);
         if (!shouldBeLoose)
             TakeHold();
 

@@ -1,6 +1,8 @@
 namespace Platform;
 
-/// <summary>One limb of a <see cref="Ragdoll"/>: a child of the figure, with a collider and a body, that stands where its bone does.</summary>
+/// <summary>
+/// One limb of a <see cref="Ragdoll"/>: a child of the figure, with a collider and a body, that stands where its bone does.
+/// </summary>
 public sealed class RagdollPart : Component
 {
     public string Bone = "";

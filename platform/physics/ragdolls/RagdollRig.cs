@@ -1,6 +1,8 @@
 namespace Platform;
 
-/// <summary>Which bones of a skeleton a ragdoll's parts stand for and how they hang together; all figures of one kind can share it.</summary>
+/// <summary>
+/// Which bones of a skeleton a ragdoll's parts stand for and how they hang together; all figures of one kind can share it.
+/// </summary>
 internal sealed class RagdollRig
 {
     readonly Skeleton skeleton;
@@ -45,7 +47,9 @@ internal sealed class RagdollRig
         }
     }
 
-    /// <summary>Poses the bones from the bodies. A jointed bone takes only its body's rotation, so no limb is ever seen to stretch.</summary>
+    /// <summary>
+    /// Poses the bones from the bodies. A jointed bone takes only its body's rotation, so no limb is ever seen to stretch.
+    /// </summary>
     public void Drive(ReadOnlySpan<PhysicsBody> bodies, in Pose figure, float fraction, SkeletonPose pose, ReadOnlySpan<Pose> held)
     {
         var toFigure = figure.Inverse();
@@ -67,7 +71,8 @@ internal sealed class RagdollRig
 
     static int BoneOf(RagdollPart part, Skeleton skeleton) => skeleton.IndexOf(part.Bone) is >= 0 and var bone
         ? bone
-        : throw new InvalidOperationException($"{part.Object} is bound to the bone \"{part.Bone}\", which its figure does not have.");
+        : throw new InvalidOperationException(
+            $"{part.Object} is bound to the bone \"{part.Bone}\", which its figure does not have.");
 
     int PartAbove(int bone)
     {

@@ -2,14 +2,20 @@ using System.Runtime.InteropServices;
 
 namespace Platform;
 
-/// <summary>Runs after the animators: the parts of held ragdolls follow the bones, and the bones of loose ones follow the parts.</summary>
+/// <summary>
+/// Runs after the animators: the parts of held ragdolls follow the bones, and the bones of loose ones follow the parts.
+/// </summary>
 [BuiltInSystem(Stage.Animation, order: 50)]
 internal sealed class RagdollSystem : EntitySystem
 {
-    /// <summary>Long enough for the damage of a blow to be counted, so that the blow which kills is the one that throws the body.</summary>
+    /// <summary>
+    /// Long enough for the damage of a blow to be counted, so that the blow which kills is the one that throws the body.
+    /// </summary>
     const float PushMemorySeconds = 0.25f;
 
-    /// <summary>Held parts are only ever asked roughly where they are, so in a horde the figures take turns at being followed.</summary>
+    /// <summary>
+    /// Held parts are only ever asked roughly where they are, so in a horde the figures take turns at being followed.
+    /// </summary>
     const int FiguresFollowedPerFrame = 64;
 
     readonly List<PhysicsBody> bodies = [];
@@ -117,7 +123,7 @@ internal sealed class RagdollSystem : EntitySystem
             }
 
             bodies.Add(body);
-            
+
             // All parts sleep together, so the first one tells whether there is anything to do.
             if (!bodies[0].HasMoved && World.Get<PosedAt>(figure) == standing)
                 return;

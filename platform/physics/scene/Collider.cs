@@ -4,7 +4,9 @@ namespace Platform;
 /// <remarks>It is part of the level unless it has a <see cref="RigidBody"/> on its object or above it.</remarks>
 public abstract class Collider : Component
 {
-    /// <summary>Raised on both sides when a dynamic body first strikes something; the other collider is null for an entity.</summary>
+    /// <summary>
+    /// Raised on both sides when a dynamic body first strikes something; the other collider is null for an entity.
+    /// </summary>
     public event Action<Collider?, CollisionEvent>? Struck;
 
     /// <summary>Raised on both sides when a trigger and another scene collider begin to overlap.</summary>
@@ -24,7 +26,9 @@ public abstract class Collider : Component
 
     public float Bounce { get; set => Change(ref field, value); }
 
-    /// <summary>Whether an entity's collisions appear among the world's events; in a scene, listening to <see cref="Struck"/> is enough.</summary>
+    /// <summary>
+    /// Whether an entity's collisions appear among the world's events; in a scene, listening to <see cref="Struck"/> is enough.
+    /// </summary>
     public bool ReportsCollisions { get; set => Change(ref field, value); }
 
     /// <summary>The upright box around it in the world.</summary>
@@ -68,7 +72,8 @@ public abstract class Collider : Component
             var whole = Object;
             for (var above = Object.Parent; above is not null; above = above.Parent)
             {
-                if ((above.GetOrNull<RigidBody>() ?? above.GetOrNull<Ragdoll>() ?? (Component?)above.GetOrNull<CharacterMotor>()) is not null)
+                if ((above.GetOrNull<RigidBody>() ?? above.GetOrNull<Ragdoll>()
+                    ?? (Component?)above.GetOrNull<CharacterMotor>()) is not null)
                     whole = above;
             }
 
@@ -76,7 +81,10 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>The mass of its object's body if it is that object's first collider; any other collider of a moving thing is carried along.</summary>
+    /// <summary>
+    /// The mass of its object's body if it is that object's first collider; any other collider of a moving thing is carried
+    /// along.
+    /// </summary>
     internal virtual PhysicsMass? Mass
     {
         get

@@ -17,7 +17,8 @@ public sealed class MeshCollider : Collider
         {
             if (meshes.TryGetValue((model, offset, stretch), out var known))
                 return known;
-            return meshes[(model, offset, stretch)] = new CollisionMesh(model is null ? [] : Corners(model.Levels[0], offset, stretch));
+            return meshes[(model, offset, stretch)] =
+                new CollisionMesh(model is null ? [] : Corners(model.Levels[0], offset, stretch));
         }
 
         static Vector3[] Corners(Mesh mesh, Vector3 offset, Vector3 stretch) =>

@@ -42,7 +42,8 @@ public sealed class RigidBody : Component
     PhysicsBody? Body => Object?.GetOrNull<Collider>()?.Body;
 
     /// <summary>Pushes through the centre of mass, in newton seconds.</summary>
-    public void ApplyImpulse(Vector3 impulse) => Velocity += Kilograms > 0 && (!IsKinematic || Body is null) ? impulse / Kilograms : default;
+    public void ApplyImpulse(Vector3 impulse) =>
+        Velocity += Kilograms > 0 && (!IsKinematic || Body is null) ? impulse / Kilograms : default;
 
     /// <summary>Pushes at a point of the world, which also sets the body spinning.</summary>
     public void ApplyImpulse(Vector3 impulse, Vector3 point)

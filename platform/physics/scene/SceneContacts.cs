@@ -1,6 +1,8 @@
 namespace Platform;
 
-/// <summary>Turns each step's events into the callbacks of scene colliders, which are told only when a touch begins or ends.</summary>
+/// <summary>
+/// Turns each step's events into the callbacks of scene colliders, which are told only when a touch begins or ends.
+/// </summary>
 internal sealed class SceneContacts
 {
     readonly Touches overlaps = new();

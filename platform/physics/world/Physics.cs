@@ -64,6 +64,8 @@ internal interface IBodyOwners
 
     void AfterStep();
 
-    /// <summary>Puts the owners of moving bodies a share of the way between the last two steps, so that motion is even at any frame rate.</summary>
+    /// <summary>
+    /// Puts the owners of moving bodies a share of the way between the last two steps, so that motion is even at any frame rate.
+    /// </summary>
     void Show(float fraction);
 }

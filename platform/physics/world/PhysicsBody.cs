@@ -12,10 +12,14 @@ public enum BodyKind
     Dynamic,
 }
 
-/// <summary>One shape in the physics world. The world reuses the object after the body is removed, so keep an index or an entity instead.</summary>
+/// <summary>
+/// One shape in the physics world. The world reuses the object after the body is removed, so keep an index or an entity instead.
+/// </summary>
 public sealed class PhysicsBody
 {
-    /// <summary>Limbs turn more calmly, and their joints hold better, when they are a little harder to spin than their shape says.</summary>
+    /// <summary>
+    /// Limbs turn more calmly, and their joints hold better, when they are a little harder to spin than their shape says.
+    /// </summary>
     const float JointedInertia = 2f;
 
     internal PhysicsCollider Surface;
@@ -117,7 +121,8 @@ public sealed class PhysicsBody
     public Vector3 VelocityAt(Vector3 point) => Linear + Vector3.Cross(Angular, point - Placed.Center);
 
     /// <summary>The pose to draw, a share of the way from the step before to the latest one.</summary>
-    public Pose PoseBetweenSteps(float fraction) => PreviousPose == CurrentPose ? CurrentPose : Pose.Lerp(PreviousPose, CurrentPose, fraction);
+    public Pose PoseBetweenSteps(float fraction) =>
+        PreviousPose == CurrentPose ? CurrentPose : Pose.Lerp(PreviousPose, CurrentPose, fraction);
 
     /// <summary>A velocity as an impulse at a point of the world would leave it.</summary>
     public PhysicsVelocity AfterImpulse(in PhysicsVelocity velocity, Vector3 impulse, Vector3 point) => new(
@@ -141,5 +146,6 @@ public sealed class PhysicsBody
 /// <summary>The entity or object whose parts some bodies are; parts of one thing do not collide with each other.</summary>
 internal readonly record struct BodyFamily(Entity Entity, SceneObject? Object)
 {
-    public bool IsSharedWith(in BodyFamily other) => Entity == other.Entity && Object == other.Object && (Object is not null || !Entity.IsNull);
+    public bool IsSharedWith(in BodyFamily other) =>
+        Entity == other.Entity && Object == other.Object && (Object is not null || !Entity.IsNull);
 }

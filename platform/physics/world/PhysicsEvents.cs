@@ -1,10 +1,12 @@
 namespace Platform;
 
 /// <summary>A trigger, side A, overlapped something at the end of a step.</summary>
-public readonly record struct TriggerEvent(Entity EntityA, Entity EntityB, int BodyIndexA, int BodyIndexB, uint ColliderKeyA, uint ColliderKeyB);
+public readonly record struct TriggerEvent(
+    Entity EntityA, Entity EntityB, int BodyIndexA, int BodyIndexB, uint ColliderKeyA, uint ColliderKeyB);
 
 /// <summary>A dynamic body, side A, pressed on something during a step.</summary>
-public readonly record struct CollisionEvent(Entity EntityA, Entity EntityB, int BodyIndexA, int BodyIndexB, uint ColliderKeyA, uint ColliderKeyB)
+public readonly record struct CollisionEvent(
+    Entity EntityA, Entity EntityB, int BodyIndexA, int BodyIndexB, uint ColliderKeyA, uint ColliderKeyB)
 {
     /// <summary>The unit direction from B towards A.</summary>
     public Vector3 Normal { get; init; }

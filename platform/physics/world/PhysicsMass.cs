@@ -3,7 +3,9 @@ namespace Platform;
 /// <summary>How a body answers to forces. A collider without one is part of the level.</summary>
 public record struct PhysicsMass
 {
-    /// <summary>One over the mass in kilograms; 0 makes the body kinematic, so that only its transform and its velocity move it.</summary>
+    /// <summary>
+    /// One over the mass in kilograms; 0 makes the body kinematic, so that only its transform and its velocity move it.
+    /// </summary>
     public float InverseMass;
 
     public float GravityScale;

@@ -40,7 +40,8 @@ public sealed partial class PhysicsWorld
                     if (isOthersToReport || !trigger.Filter.Meets(other.Filter) || !Overlaps(trigger.Placed, other, out var key))
                         continue;
 
-                    triggerLog.Add(new TriggerEvent(trigger.Entity, other.Entity, trigger.Index, other.Index, 0, key), trigger.Index, other.Index);
+                    var overlap = new TriggerEvent(trigger.Entity, other.Entity, trigger.Index, other.Index, 0, key);
+                    triggerLog.Add(overlap, trigger.Index, other.Index);
                 }
             }
         }

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Platform;
 
-/// <summary>Every collider of a run, whether it belongs to an entity or to a scene object: ask it what is where, and it moves what falls.</summary>
+/// <summary>
+/// Every collider of a run, whether it belongs to an entity or to a scene object: ask it what is where, and it moves what falls.
+/// </summary>
 public sealed partial class PhysicsWorld
 {
     readonly BoundsTree[] trees = [new(), new(), new()];
@@ -149,7 +151,8 @@ public sealed partial class PhysicsWorld
 
     internal ReadOnlySpan<PhysicsBody> BodiesOf(BodyKind kind) => CollectionsMarshal.AsSpan(byKind[(int)kind]);
 
-    static bool IsFinite(in Pose pose) => float.IsFinite(pose.Position.LengthSquared() + pose.Rotation.LengthSquared() + pose.Scale);
+    static bool IsFinite(in Pose pose) =>
+        float.IsFinite(pose.Position.LengthSquared() + pose.Rotation.LengthSquared() + pose.Scale);
 
     // Always the lowest index, so that a battle gets the same indices whatever was played before it.
     PhysicsBody TakeFreeBody()

@@ -18,7 +18,8 @@ public sealed class RagdollTests : IDisposable
     {
         var output = new BakeOutput(folder.FullName, folder.FullName);
         output.Write(ModelPath, Zombie.ToModel(Zombie.Shamble(1)));
-        output.Write(GroundPath, new Node("Ground").WithBoxCollider(new Vector3(2000, 0.02f, 2000), new(0, -0.01f, 0)).OnLayer(GroundLayer));
+        output.Write(GroundPath, new Node("Ground")
+            .WithBoxCollider(new Vector3(2000, 0.02f, 2000), new(0, -0.01f, 0)).OnLayer(GroundLayer));
         output.Write(ZombiePath, new Node("Zombie")
             .Playing(ModelPath, "Walk")
             .WithCapsuleCollider(0.4f, 1.8f).Colliding(ZombieLayer, LimbLayer).WithKinematicBody()
@@ -122,7 +123,8 @@ public sealed class RagdollTests : IDisposable
     {
         var (run, entities) = Begin(workers);
         using var owned = run;
-        var zombies = Enumerable.Range(0, 60).Select(i => Spawn(entities, new(i % 5 * 0.9f, i / 20 * 2, i / 5 % 4 * 0.9f))).ToList();
+        var zombies =
+            Enumerable.Range(0, 60).Select(i => Spawn(entities, new(i % 5 * 0.9f, i / 20 * 2, i / 5 % 4 * 0.9f))).ToList();
         zombies.ForEach(zombie => entities.LetGo(zombie));
         Run(run, 2);
 

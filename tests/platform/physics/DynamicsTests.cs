@@ -51,7 +51,8 @@ public sealed class DynamicsTests
     public void A_ball_bounces_to_the_square_of_its_bounce_and_the_impact_is_reported_once_it_touches()
     {
         var world = Floor();
-        var rubber = new PhysicsCollider(ColliderShape.Sphere(0.1f), CollisionFilter.Everything) { Bounce = 0.5f, ReportsCollisions = true };
+        var rubber =
+            new PhysicsCollider(ColliderShape.Sphere(0.1f), CollisionFilter.Everything) { Bounce = 0.5f, ReportsCollisions = true };
         var ball = world.Add(rubber, Pose.At(new(0, 5.1f, 0)), OneKilogram);
         while (world.CollisionsOfStep.IsEmpty)
             world.Step();
@@ -87,7 +88,8 @@ public sealed class DynamicsTests
     public void An_impulse_at_the_rim_spins_a_ball_of_any_scale_as_its_inertia_says()
     {
         var world = new PhysicsWorld();
-        var ball = world.Add(ColliderShape.Sphere(0.0025f), new Pose(Vector3.Zero, Quaternion.Identity, 200), PhysicsMass.Dynamic(2));
+        var ball =
+            world.Add(ColliderShape.Sphere(0.0025f), new Pose(Vector3.Zero, Quaternion.Identity, 200), PhysicsMass.Dynamic(2));
 
         world.ApplyImpulse(ball, Vector3.UnitY, new(0.5f, 0, 0));
 
@@ -99,7 +101,8 @@ public sealed class DynamicsTests
     public void A_stack_stands_sleeps_and_drops_when_its_foot_is_taken_away()
     {
         var world = Floor();
-        var boxes = Enumerable.Range(0, 4).Select(i => world.Add(ColliderShape.Box(new(0.5f)), Pose.At(new(i * 0.03f, 0.5f + i, 0)), OneKilogram)).ToList();
+        var boxes = Enumerable.Range(0, 4)
+            .Select(i => world.Add(ColliderShape.Box(new(0.5f)), Pose.At(new(i * 0.03f, 0.5f + i, 0)), OneKilogram)).ToList();
         world.Run(2);
         Assert.Equal(4, world.SleepingCount);
         AssertNear(new(0.09f, 3.5f, 0), boxes[3].Pose.Position, 0.04f);
@@ -115,7 +118,8 @@ public sealed class DynamicsTests
     {
         var world = Floor();
         var ball = world.Add(ColliderShape.Sphere(0.3f), Pose.At(new(0.1f, 0.3f, 2)), OneKilogram);
-        var mine = world.Add(new PhysicsCollider(ColliderShape.Sphere(0.2f), CollisionFilter.Of(3, 0)) { IsTrigger = true }, Pose.At(new(0, 0.1f, 1)));
+        var fuse = new PhysicsCollider(ColliderShape.Sphere(0.2f), CollisionFilter.Of(3, 0)) { IsTrigger = true };
+        var mine = world.Add(fuse, Pose.At(new(0, 0.1f, 1)));
         var walker = world.Add(ColliderShape.Capsule(new(0, 0.3f, 0), new(0, 1.5f, 0), 0.3f), Pose.Identity, PhysicsMass.Kinematic);
         world.Run(1);
 

@@ -17,7 +17,8 @@ public sealed class EntityPhysicsTests : IDisposable
     public void Queries_see_a_new_or_moved_entity_by_the_next_frame_and_a_removal_or_a_new_filter_at_once()
     {
         var template = Template(new RigidBody { IsKinematic = true }, new SphereCollider { Filter = CollisionFilter.Of(13, 16) });
-        Entity SeenAt(float x) => Physics.World.Closest(new(x, 0, 0), 0.1f, CollisionFilter.Of(16, 13), out var hit) ? hit.Entity : Entity.Null;
+        Entity SeenAt(float x) =>
+            Physics.World.Closest(new(x, 0, 0), 0.1f, CollisionFilter.Of(16, 13), out var hit) ? hit.Entity : Entity.Null;
         var zombies = Enumerable.Range(1, 5).Select(i => world.Instantiate(template, LocalTransform.At(i * 2, 0, 0))).ToList();
         world.Get<LocalTransform>(zombies[4]).Position.X = 20;
         host.Frame(0.001f);

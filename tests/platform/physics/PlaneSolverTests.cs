@@ -37,7 +37,8 @@ public sealed class PlaneSolverTests
         var pusher = Plane(Vector3.UnitX) with { Velocity = new(2, 0, 0), Priority = 1 };
         var (position, velocity) = (Vector3.Zero, Vector3.Zero);
 
-        PlaneSolver.Solve(1, 1, Vector3.Up, 10, [pusher, Plane(-Vector3.UnitX, hasWall ? 0 : 9)], ref position, ref velocity, useVelocities);
+        PlaneSolver.Solve(
+            1, 1, Vector3.Up, 10, [pusher, Plane(-Vector3.UnitX, hasWall ? 0 : 9)], ref position, ref velocity, useVelocities);
 
         AssertNear(new(expected, 0, 0), position);
     }
@@ -48,7 +49,8 @@ public sealed class PlaneSolverTests
         var random = new Random(6);
         for (var trial = 0; trial < 5000; trial++)
         {
-            var planes = Enumerable.Range(0, random.Next(8)).Select(_ => Plane(random.InCube(1).Normalized(), random.Next(3) * 0.02f)).ToArray();
+            var planes = Enumerable.Range(0, random.Next(8))
+                .Select(_ => Plane(random.InCube(1).Normalized(), random.Next(3) * 0.02f)).ToArray();
             var (position, wanted) = (Vector3.Zero, random.InCube(5));
             var velocity = wanted;
 

@@ -92,8 +92,10 @@ public sealed class QueryTests
 
             var (from, to) = (random.InCube(15), random.InCube(15));
             var wanted = bodies.Where(body => body.Filter.BelongsTo != 1).ToList();
-            AssertFinds(world.OverlapSphere(from, 4, CollisionFilter.Of(5, 1, 2)), wanted, body => DistanceToPath(body, from, from) - 4);
-            AssertFinds(world.CastSphereAll(from, to, 1, CollisionFilter.Of(5, 1, 2)), wanted, body => DistanceToPath(body, from, to) - 1);
+            AssertFinds(
+                world.OverlapSphere(from, 4, CollisionFilter.Of(5, 1, 2)), wanted, body => DistanceToPath(body, from, from) - 4);
+            AssertFinds(
+                world.CastSphereAll(from, to, 1, CollisionFilter.Of(5, 1, 2)), wanted, body => DistanceToPath(body, from, to) - 1);
         }
     }
 
@@ -101,7 +103,8 @@ public sealed class QueryTests
     public void Filters_work_both_ways_and_a_layer_mask_one_way()
     {
         var world = new PhysicsWorld();
-        var body = world.Add(new PhysicsCollider(ColliderShape.Sphere(1), CollisionFilter.Of(13, 16)) { IsTrigger = true }, Pose.Identity, PhysicsMass.Kinematic);
+        var trigger = new PhysicsCollider(ColliderShape.Sphere(1), CollisionFilter.Of(13, 16)) { IsTrigger = true };
+        var body = world.Add(trigger, Pose.Identity, PhysicsMass.Kinematic);
         bool Finds(QueryFilter filter) => world.AnyInSphere(Vector3.Zero, 1, filter);
 
         Assert.True(Finds(CollisionFilter.Of(16, 13)));
@@ -126,7 +129,8 @@ public sealed class QueryTests
             var target = Vector3.Round(random.InCube(30) * 2).WithY(0) / 2;
             var origin = target + Vector3.Up * 20 + random.InCube(i % 2 * 15);
 
-            Assert.True(world.CastRay(new Ray(origin, (target - origin).Normalized()), float.MaxValue, QueryFilter.Everything, out var hit));
+            var ray = new Ray(origin, (target - origin).Normalized());
+            Assert.True(world.CastRay(ray, float.MaxValue, QueryFilter.Everything, out var hit));
             AssertNear(target, hit.Point);
             AssertNear(Vector3.Up, hit.Normal, 1e-6f);
             Assert.Equal(Vector3.Distance(origin, target), hit.Distance, 1e-3);

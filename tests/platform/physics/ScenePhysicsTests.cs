@@ -19,7 +19,8 @@ public sealed class ScenePhysicsTests : IDisposable
     {
         Physics.World.Layers = new LayerMatrix().Allow(13, 16);
         var crate = Block(new(0, 5, 0), new(2, 4, 2));
-        Collider? Seen(float x) => Physics.World.CastRay(new(x, 9, 0), new(x, 1, 0), CollisionFilter.Of(16, 13), out var hit) ? hit.Collider : null;
+        Collider? Seen(float x) =>
+            Physics.World.CastRay(new(x, 9, 0), new(x, 1, 0), CollisionFilter.Of(16, 13), out var hit) ? hit.Collider : null;
         Assert.Null(Seen(0));
 
         crate.Object.Layer = 13;
@@ -128,6 +129,24 @@ public sealed class ScenePhysicsTests : IDisposable
         AssertNear(new(0, 0.02f, 0.69f), motor.Object.Position, 0.03f);
     }
 
+    [Fact]
+    public void A_motor_keeps_its_pace_across_the_seams_of_a_stretched_and_turned_model()
+    {
+        Vector3[] corners = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1), Vector3.Zero];
+        var fan = new Mesh { Positions = corners, Normals = [], Colors = [], Indices = [0, 1, 4, 1, 2, 4, 2, 3, 4, 3, 0, 4] };
+        var deck = SceneObject.Create("Deck");
+        (deck.Position, deck.Rotation, deck.LocalScale) = (new(0, 2, 0), Quaternion.FromYaw(90), new(2, 1, 10));
+        deck.Add(new MeshCollider { Model = new Model([fan]) });
+        var motor = Motor();
+        motor.Object.Position = new(-9, 2, 0.5f);
+
+        Walk(motor, new(6, 0, 0), seconds: 3);
+        AssertNear(new(9, 2.02f, 0.5f), motor.Object.Position, 0.02f);
+
+        Walk(motor, new(0, 0, 3), seconds: 2);
+        Assert.Equal(0.02f, motor.Object.Position.Y, 0.01f);
+    }
+
     static BoxCollider Block(Vector3 position, Vector3 scale)
     {
         var block = SceneObject.Create("Block");
@@ -143,7 +162,8 @@ public sealed class ScenePhysicsTests : IDisposable
         return ball.Add<RigidBody>();
     }
 
-    static CharacterMotor Motor() => SceneObject.Create("Walker").Add(new CharacterMotor { Radius = 0.4f, Height = 1.8f, Center = new(0, 0.9f, 0) });
+    static CharacterMotor Motor() =>
+        SceneObject.Create("Walker").Add(new CharacterMotor { Radius = 0.4f, Height = 1.8f, Center = new(0, 0.9f, 0) });
 
     void Walk(CharacterMotor motor, Vector3 velocity, float seconds)
     {

@@ -43,7 +43,8 @@ internal static class Samples
     public static Vector3 InCube(this Random random, float half) =>
         (new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 2 - Vector3.One) * half;
 
-    public static Quaternion Rotation(this Random random) => Quaternion.Normalize(new Quaternion(random.InCube(1), random.NextSingle() - 0.5f));
+    public static Quaternion Rotation(this Random random) =>
+        Quaternion.Normalize(new Quaternion(random.InCube(1), random.NextSingle() - 0.5f));
 
     public static PhysicsBody Add(this PhysicsWorld world, ColliderShape shape, Pose pose, PhysicsMass? mass = null) =>
         world.Add(new PhysicsCollider(shape, CollisionFilter.Everything), pose, mass);

@@ -36,7 +36,7 @@ public sealed partial class World
         return !entity.IsNull;
     }
 
-    internal ChunkEntities EntitiesOfChunk(int chunk) => new(chunk, RecordsOfChunk(chunk));
+    internal ChunkEntities EntitiesOfChunk(int chunk) => new(chunk, versions.AsSpan(chunk << BitSet.ChunkShift, BitSet.ChunkSize));
 
     Entity FirstWith(ComponentStore store)
     {

@@ -11,6 +11,7 @@ public sealed partial class World
     readonly HashSet<Scene> watchedScenes = [];
 
     // Slot 0 is the null entity: it counts as taken, and its version matches no id.
+    int[] versions = new int[FirstCapacity];
     EntityRecord[] records = new EntityRecord[FirstCapacity];
     BitSet taken = new();
     int firstChunkWithRoom;
@@ -44,7 +45,7 @@ public sealed partial class World
     }
 
     public bool Exists(Entity entity) =>
-        (uint)entity.Index < (uint)records.Length && records[entity.Index].Version == entity.Version && entity.Version > 0;
+        (uint)entity.Index < (uint)versions.Length && versions[entity.Index] == entity.Version && entity.Version > 0;
 
     /// <summary>Destroys an entity with its children and whatever is linked to it; a stale id does nothing.</summary>
     public void Destroy(Entity entity)
@@ -85,9 +86,9 @@ public sealed partial class World
             SetActive(child, active);
     }
 
-    internal Entity EntityAt(int index) => index == 0 ? Entity.Null : new Entity(index, records[index].Version);
+    internal Entity EntityAt(int index) => new(index, versions[index]);
 
-    internal ReadOnlySpan<EntityRecord> RecordsOfChunk(int chunk) => records.AsSpan(chunk << BitSet.ChunkShift, BitSet.ChunkSize);
+    internal long BirthOf(int index) => records[index].Born;
 
     internal Entity Create(Scene? scene, EntityFlags flags)
     {
@@ -96,7 +97,7 @@ public sealed partial class World
         ref var record = ref records[index];
 
         // A free slot keeps its last version negated, so that no id matches it.
-        record.Version = 1 - record.Version;
+        versions[index] = 1 - versions[index];
         record.Born = Changes;
         record.Scene = scene;
         record.Flags = flags;
@@ -104,7 +105,7 @@ public sealed partial class World
         if (flags == EntityFlags.None)
             Visible.Set(index);
         Count++;
-        return new Entity(index, record.Version);
+        return EntityAt(index);
     }
 
     internal void SetFlag(Entity entity, EntityFlags flag, bool value)
@@ -155,16 +156,18 @@ public sealed partial class World
 
         var index = (firstChunkWithRoom << BitSet.ChunkShift) + BitOperations.TrailingZeroCount(~taken.Chunk(firstChunkWithRoom));
         if (index >= records.Length)
-            Array.Resize(ref records, records.Length * 2);
+        {
+            Array.Resize(ref records, index * 2);
+            Array.Resize(ref versions, index * 2);
+        }
         taken.Set(index);
         return index;
     }
 
     void Release(int index)
     {
-        ref var record = ref records[index];
-        record.Version = -record.Version;
-        record.Scene = null;
+        versions[index] = -versions[index];
+        records[index].Scene = null;
         taken.Clear(index);
         Visible.Clear(index);
         firstChunkWithRoom = Math.Min(firstChunkWithRoom, index >> BitSet.ChunkShift);

@@ -1,12 +1,9 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
-
 namespace Platform;
 
-/// <summary>The ids of a chunk's entities, read without bounds checks so that a job that ignores them pays nothing.</summary>
-internal readonly ref struct ChunkEntities(int chunk, ReadOnlySpan<EntityRecord> records)
+/// <summary>The ids of a chunk's entities, by their slots in it.</summary>
+internal readonly ref struct ChunkEntities(int chunk, ReadOnlySpan<int> versions)
 {
-    readonly ref EntityRecord first = ref MemoryMarshal.GetReference(records);
+    readonly ReadOnlySpan<int> versions = versions;
 
-    public Entity this[nint slot] => new((chunk << BitSet.ChunkShift) + (int)slot, Unsafe.Add(ref first, slot).Version);
+    public Entity this[nint slot] => new((chunk << BitSet.ChunkShift) + (int)slot, versions[(int)slot & BitSet.SlotMask]);
 }

@@ -53,7 +53,7 @@ public struct Cursor
         for (var left = slots; left != 0; left &= left - 1)
         {
             var slot = BitOperations.TrailingZeroCount(left);
-            if (filter.World.RecordsOfChunk(chunk)[slot].Born > began)
+            if (filter.World.BirthOf((chunk << BitSet.ChunkShift) + slot) > began)
                 slots &= ~(1UL << slot);
         }
         return slots;

@@ -3,7 +3,6 @@ namespace Platform;
 /// <summary>What the world knows of one entity slot apart from its components; relatives are slots, and 0 is none.</summary>
 internal struct EntityRecord
 {
-    public int Version;
     public EntityFlags Flags;
 
     /// <summary>The world's change count when the entity was made, by which a walk knows to pass over a newcomer.</summary>

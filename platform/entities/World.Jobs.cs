@@ -3,7 +3,7 @@ namespace Platform;
 /// <summary>Takes a job through the chosen slots of one chunk.</summary>
 internal interface IChunkJob
 {
-    void Run(World world, int chunk, ulong slots);
+    void Run(int chunk, ulong slots);
 }
 
 // Jobs. A chunk is always the same 64 slots and gets its own copy of the job, so the number of workers changes nothing.
@@ -82,7 +82,7 @@ public sealed partial class World
             for (int next = chunks.Count * piece / Pieces, end = chunks.Count * (piece + 1) / Pieces; next < end; next++)
             {
                 inHand = chunks[next].Chunk;
-                Job.Run(world, inHand, chunks[next].Slots);
+                Job.Run(inHand, chunks[next].Slots);
             }
         }
     }

@@ -36,7 +36,7 @@ public sealed partial class World
         return !entity.IsNull;
     }
 
-    internal ChunkEntities EntitiesOfChunk(int chunk) => new(chunk, versions.AsSpan(chunk << BitSet.ChunkShift, BitSet.ChunkSize));
+    internal ChunkEntities EntitiesOfChunk(int chunk) => new(chunk << BitSet.ChunkShift, versions);
 
     Entity FirstWith(ComponentStore store)
     {

@@ -16,7 +16,7 @@ public static class Vectors
         /// <summary>The ground-plane part, x and z.</summary>
         public Vector2 XZ => new(vector.X, vector.Z);
 
-        public bool IsFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
+        public bool IsAllFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
 
         /// <summary>Length 1, or zero for a vector of no length.</summary>
         public Vector3 Normalized() => vector.LengthSquared() > NoLengthSquared ? vector / vector.Length() : Vector3.Zero;

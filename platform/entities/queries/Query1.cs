@@ -35,7 +35,7 @@ public readonly struct Query<T1>
 
     /// <summary>Runs the job to its end, a fresh copy of it on each chunk, on worker threads where that pays.</summary>
     public void Run<TJob>(in TJob job) where TJob : struct, IEntityJob<T1> =>
-        filter.World.RunJob(filter, new Chunks<TJob>(job));
+        filter.World.RunJob(filter, new Chunks<TJob>(filter.World, job));
 
     /// <summary>Runs the one job over every entity in turn, so that it can carry something from each to the next.</summary>
     public void RunInOrder<TJob>(ref TJob job) where TJob : struct, IEntityJob<T1>
@@ -73,13 +73,15 @@ public readonly struct Query<T1>
         }
     }
 
-    readonly struct Chunks<TJob>(TJob prototype) : IChunkJob where TJob : struct, IEntityJob<T1>
+    readonly struct Chunks<TJob>(World world, TJob prototype) : IChunkJob where TJob : struct, IEntityJob<T1>
     {
-        public void Run(World world, int chunk, ulong slots)
+        readonly ComponentStore<T1> firstStore = world.Store<T1>();
+
+        public void Run(int chunk, ulong slots)
         {
             var job = prototype;
             var entities = world.EntitiesOfChunk(chunk);
-            ref var first = ref world.Store<T1>().FirstOfChunk(chunk);
+            ref var first = ref firstStore.FirstOfChunk(chunk);
             while (slots != 0)
             {
                 for (var (slot, end) = BitSet.TakeRun(ref slots); slot < end; slot++)

@@ -35,7 +35,7 @@ public readonly struct Query<T1, T2, T3, T4, T5>
 
     /// <summary>Runs the job to its end, a fresh copy of it on each chunk, on worker threads where that pays.</summary>
     public void Run<TJob>(in TJob job) where TJob : struct, IEntityJob<T1, T2, T3, T4, T5> =>
-        filter.World.RunJob(filter, new Chunks<TJob>(job));
+        filter.World.RunJob(filter, new Chunks<TJob>(filter.World, job));
 
     /// <summary>Runs the one job over every entity in turn, so that it can carry something from each to the next.</summary>
     public void RunInOrder<TJob>(ref TJob job) where TJob : struct, IEntityJob<T1, T2, T3, T4, T5>
@@ -83,17 +83,23 @@ public readonly struct Query<T1, T2, T3, T4, T5>
         }
     }
 
-    readonly struct Chunks<TJob>(TJob prototype) : IChunkJob where TJob : struct, IEntityJob<T1, T2, T3, T4, T5>
+    readonly struct Chunks<TJob>(World world, TJob prototype) : IChunkJob where TJob : struct, IEntityJob<T1, T2, T3, T4, T5>
     {
-        public void Run(World world, int chunk, ulong slots)
+        readonly ComponentStore<T1> firstStore = world.Store<T1>();
+        readonly ComponentStore<T2> secondStore = world.Store<T2>();
+        readonly ComponentStore<T3> thirdStore = world.Store<T3>();
+        readonly ComponentStore<T4> fourthStore = world.Store<T4>();
+        readonly ComponentStore<T5> fifthStore = world.Store<T5>();
+
+        public void Run(int chunk, ulong slots)
         {
             var job = prototype;
             var entities = world.EntitiesOfChunk(chunk);
-            ref var first = ref world.Store<T1>().FirstOfChunk(chunk);
-            ref var second = ref world.Store<T2>().FirstOfChunk(chunk);
-            ref var third = ref world.Store<T3>().FirstOfChunk(chunk);
-            ref var fourth = ref world.Store<T4>().FirstOfChunk(chunk);
-            ref var fifth = ref world.Store<T5>().FirstOfChunk(chunk);
+            ref var first = ref firstStore.FirstOfChunk(chunk);
+            ref var second = ref secondStore.FirstOfChunk(chunk);
+            ref var third = ref thirdStore.FirstOfChunk(chunk);
+            ref var fourth = ref fourthStore.FirstOfChunk(chunk);
+            ref var fifth = ref fifthStore.FirstOfChunk(chunk);
             while (slots != 0)
             {
                 for (var (slot, end) = BitSet.TakeRun(ref slots); slot < end; slot++)

@@ -4,8 +4,6 @@ namespace Platform;
 internal struct BitSet()
 {
     public const int ChunkShift = 6;
-    public const int ChunkSize = 1 << ChunkShift;
-    public const int SlotMask = ChunkSize - 1;
 
     ulong[] chunks = [];
 

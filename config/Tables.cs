@@ -59,6 +59,19 @@ public sealed class Tables
     public CastleTalk CastleTalk { get; }
     public CastleMission CastleMission { get; }
 
+    /// <summary>Parses the text of the file <paramref name="name"/> for a loader.</summary>
+    public static JsonElement Parse(string name, string text)
+    {
+        try
+        {
+            return JsonElement.Parse(text);
+        }
+        catch (JsonException error)
+        {
+            throw new TableException(name, $", line {error.LineNumber + 1}", error.Message);
+        }
+    }
+
     void ResolveRef()
     {
         Sound.ResolveRef(this);

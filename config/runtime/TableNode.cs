@@ -3,27 +3,23 @@ using System.Text.Json;
 namespace cfg;
 
 /// <summary>A place in a table file, from which fields are read strictly: each must be there, and of its own kind.</summary>
-public readonly struct TableNode
+public sealed class TableNode(JsonElement json, string file, string place = "")
 {
-    readonly JsonElement json;
-    readonly string where;
-
-    public TableNode(JsonElement root, string file) => (json, where) = (root, file);
+    readonly JsonElement json = json;
 
     /// <summary>A file's rows: the elements of an array or the values of an object; any other root has none.</summary>
     internal IEnumerable<TableNode> Rows()
     {
-        var file = where;
         var rows = json.ValueKind switch
         {
             JsonValueKind.Array => json.EnumerateArray(),
             JsonValueKind.Object => json.EnumerateObject().Select(member => member.Value),
             _ => [],
         };
-        return rows.Select((row, index) => new TableNode(row, $"{file}, row {index + 1}").Expect(JsonValueKind.Object));
+        return rows.Select((row, index) => Inner(row, $", row {index + 1}").Expect(JsonValueKind.Object));
     }
 
-    internal TableException Problem(string reason) => new(where, reason);
+    internal TableException Problem(string reason) => new(file, place, reason);
 
     internal int Int(string field) => (int)Field(field).Number();
 
@@ -58,15 +54,13 @@ public readonly struct TableNode
         return map;
     }
 
-    TableNode Field(string name) => new(json.TryGetProperty(name, out var value) ? value : default, $"{where}, field {name}");
+    TableNode Inner(JsonElement value, string step) => new(value, file, place + step);
+
+    TableNode Field(string name) => Inner(json.TryGetProperty(name, out var value) ? value : default, $", field {name}");
 
     double Number() => Expect(JsonValueKind.Number).json.GetDouble();
 
-    List<TableNode> Elements()
-    {
-        var array = where;
-        return [.. Expect(JsonValueKind.Array).json.EnumerateArray().Select((element, index) => new TableNode(element, $"{array}[{index}]"))];
-    }
+    List<TableNode> Elements() => [.. Expect(JsonValueKind.Array).json.EnumerateArray().Select((element, index) => Inner(element, $"[{index}]"))];
 
     TableNode Expect(JsonValueKind kind) => json.ValueKind == kind ? this : throw Mismatch($"a JSON {kind.ToString().ToLowerInvariant()}");
 

@@ -61,7 +61,8 @@ public sealed class Assets
         && !path.Any(letter => letter is '\\' or ':' || char.IsControl(letter))
         && path.Split('/').All(part => part.TrimEnd('.', ' ').Length > 0);
 
-    internal static void NextFrame(Action request) => Current.requests.Enqueue(request);
+    /// <summary>Runs an action in the next frame, in turn with the loads that were asked for.</summary>
+    public static void NextFrame(Action request) => Current.requests.Enqueue(request);
 
     /// <summary>From now on, reads these assets from other files. What was loaded before is forgotten, since it may hold old ones.</summary>
     internal static void Replace(Dictionary<string, string> filesByPath)

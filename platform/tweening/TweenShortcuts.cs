@@ -15,5 +15,27 @@ public static class TweenShortcuts
 
         public Tween TweenLocalPosition(Vector3 position, float seconds) =>
             Tween.To(target, () => target.LocalPosition, value => target.LocalPosition = value, position, seconds, Vector3.Lerp);
+
+        /// <summary>Moves it to a point of the world, which for the interface is a point of the screen.</summary>
+        public Tween TweenPosition(Vector3 position, float seconds) =>
+            Tween.To(target, () => target.Position, value => target.Position = value, position, seconds, Vector3.Lerp);
     }
+
+    extension(Graphic graphic)
+    {
+        public Tween TweenColor(Color color, float seconds) =>
+            Tween.To(graphic.Object, () => graphic.Color, value => graphic.Color = value, color, seconds, Color.Lerp);
+
+        public Tween TweenAlpha(float alpha, float seconds) =>
+            Tween.To(graphic.Object, () => graphic.Color.A, value => graphic.Color = graphic.Color.WithAlpha(value), alpha, seconds, float.Lerp);
+    }
+
+    public static Tween TweenFill(this Image image, float amount, float seconds) =>
+        Tween.To(image.Object, () => image.FillAmount, value => image.FillAmount = value, amount, seconds, float.Lerp);
+
+    public static Tween TweenValue(this Slider slider, float end, float seconds) =>
+        Tween.To(slider.Object, () => slider.Value, value => slider.Value = value, end, seconds, float.Lerp);
+
+    public static Tween TweenAnchoredPosition(this UiRect rect, Vector2 position, float seconds) =>
+        Tween.To(rect.Object, () => rect.AnchoredPosition, value => rect.AnchoredPosition = value, position, seconds, Vector2.Lerp);
 }

@@ -1,7 +1,7 @@
 namespace Platform;
 
 /// <summary>The component at the root of a form. A closed form is kept hidden and used again for the next opening.</summary>
-public abstract class FormLogic : Component
+public abstract class FormLogic : Behaviour
 {
     /// <summary>The number of its present opening; 0 while it is closed.</summary>
     public int SerialId { get; internal set; }

@@ -22,6 +22,9 @@ public sealed class LocalizationService
 
     public ILocalizationHelper? Helper { get; set; }
 
+    /// <summary>Whether a dictionary file has been read to its end.</summary>
+    public bool IsLoaded { get; private set; }
+
     public IReadOnlyCollection<string> Keys => texts.Keys;
 
     /// <summary>Loads a dictionary file; the outcome arrives as the dictionary-loaded or the dictionary-load-failed event.</summary>
@@ -29,8 +32,6 @@ public sealed class LocalizationService
 
     /// <summary>False for a key that is empty or already there.</summary>
     public bool AddRawString(string? key, string? text) => !string.IsNullOrEmpty(key) && texts.TryAdd(key, text ?? "");
-
-    public bool HasRawString(string key) => texts.ContainsKey(key);
 
     /// <summary>The text for a key; a key that is missing is logged once and stands in for its text.</summary>
     public string GetString(string key)
@@ -57,7 +58,8 @@ public sealed class LocalizationService
 
     void Parse(TextAsset file)
     {
-        if (Helper?.ParseData(this, file.Text) ?? false)
+        IsLoaded = Helper?.ParseData(this, file.Text) ?? false;
+        if (IsLoaded)
             new FrameworkEventArgs(FrameworkEvent.LoadDictionarySuccess, file.Path).Fire(this);
         else
             Fail(file.Path, "the file is malformed or holds a key twice");

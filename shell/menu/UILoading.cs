@@ -1,0 +1,66 @@
+using cfg;
+
+namespace Shell;
+
+/// <summary>The screen that covers a mode while it loads; its bar eases towards the steps reported, and it hides itself when full.</summary>
+public sealed class UILoading : Behaviour
+{
+    const float EasingPerSecond = 2f;
+    const float FullEnough = 0.99f;
+
+    readonly EventHelper eventHelper = new();
+    [Serialized] Slider processSlider = null!;
+    [Serialized] Image backgroundImg = null!;
+    [Serialized] RichLabel titleLabel = null!;
+    [Serialized] RichLabel hintLabel = null!;
+    LoadingProgress progress = null!;
+    Camera? cam;
+
+    public static UILoading Instance => Host.Find<UILoading>()!;
+
+    public void Show(LoadingData loadingData)
+    {
+        Object.Active = true;
+        eventHelper.Destroy();
+        eventHelper.Subscribe<int>(Const.Event.LoadingEvent, OnProcess);
+        progress = new LoadingProgress(loadingData.ProgressType, loadingData.InitProcess);
+        cam = loadingData.Camera;
+        processSlider.Value = 0f;
+        backgroundImg.Sprite = loadingData.Background;
+        titleLabel.Text = GameEntry.Localization.GetString($"Mode.{loadingData.ProgressType}");
+        hintLabel.Text = GameEntry.Localization.GetString($"Mode.{loadingData.ProgressType}.Hint");
+        loadingData.OnLoadingShow?.Invoke();
+    }
+
+    public void Close()
+    {
+        Object.Active = false;
+        eventHelper.Destroy();
+        cam?.Enabled = false;
+    }
+
+    protected override void OnWake()
+    {
+        Host.Current.Provide(this);
+        Object.Active = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (processSlider.Value < progress.ProcessValue)
+            processSlider.Value = float.Lerp(processSlider.Value, progress.ProcessValue, Math.Min(1f, EasingPerSecond * Time.Delta));
+        if (processSlider.Value >= FullEnough)
+            Close();
+    }
+
+    void OnProcess(int step) => progress.UpdateProcess(step);
+
+    /// <summary>What the screen shows, whose steps it counts, and whom it tells that it is up.</summary>
+    public sealed record LoadingData(Sprite? Background, EGameplay ProgressType, Action? OnLoadingShow)
+    {
+        /// <summary>Switched off when the screen hides.</summary>
+        public Camera? Camera { get; init; }
+
+        public float InitProcess { get; init; }
+    }
+}

@@ -1,0 +1,71 @@
+using cfg;
+
+namespace Shell;
+
+/// <summary>The bar that rates a game with up to three stars against its mode's thresholds, and keeps the best rating.</summary>
+public sealed class ProcessSlider : Component
+{
+    static readonly float[] sliderStageValues = [0.3f, 0.6f, 1f];
+
+    [Serialized] SceneObject starList = null!;
+    Slider slider = null!;
+    List<StarPanelItem> starItems = [];
+    (float Threshold, float Value)[] stages = [];
+    EGameplay gameMode;
+
+    public int CurrentStar { get; private set; }
+
+    /// <summary>A mode's best stars so far, brought into range.</summary>
+    public static int StoredStars(EGameplay mode) =>
+        Math.Clamp(GameEntry.Setting.GetInt(Const.Setting.GetGameplayStarSettingKey(mode)), 0, Const.GamePlay.MaxStar);
+
+    public void Init(EGameplay mode)
+    {
+        var thresholds = Config.GetChapterItem(mode)?.StarCondition;
+        if (thresholds is not [> 0f and var first, var second, var third, ..] || second <= first || third <= second)
+            throw new InvalidDataException($"The table chapter needs a row for {mode} whose StarCondition has three rising, positive numbers.");
+        gameMode = mode;
+        stages = [.. thresholds.Zip(sliderStageValues)];
+        UpdateProcess(0f);
+    }
+
+    /// <summary>Shows the mode's own measure of progress. A star that is lit stays lit.</summary>
+    public void UpdateProcess(float num)
+    {
+        var value = SliderValueOf(num);
+        slider.Value = value;
+        CurrentStar = 0;
+        foreach (var stageValue in sliderStageValues)
+            CurrentStar += value >= stageValue ? 1 : 0;
+        for (var i = 0; i < CurrentStar; i++)
+        {
+            if (!starItems[i].IsOn)
+                starItems[i].SetOn(bOn: true, bAni: true);
+        }
+    }
+
+    /// <summary>Stores the stars if they beat the best so far.</summary>
+    public void Save()
+    {
+        if (StoredStars(gameMode) >= CurrentStar)
+            return;
+        GameEntry.Setting.SetInt(Const.Setting.GetGameplayStarSettingKey(gameMode), CurrentStar);
+        GameEntry.Setting.Save();
+    }
+
+    protected override void OnWake()
+    {
+        slider = Get<Slider>();
+        starItems = [.. starList.Children.Select(child => child.Get<StarPanelItem>())];
+    }
+
+    float SliderValueOf(float num)
+    {
+        foreach (var (threshold, value) in stages)
+        {
+            if (num <= threshold)
+                return num / threshold * value;
+        }
+        return 1f;
+    }
+}

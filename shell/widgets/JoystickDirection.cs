@@ -1,0 +1,4 @@
+namespace Shell;
+
+/// <summary>Marks the part of an on-screen stick that shows its direction.</summary>
+public sealed class JoystickDirection : Component;

@@ -13,7 +13,7 @@ public static class PhysicsHelper
     public static Entity OverlapNearestEntityLive(PhysicsWorld physics, Lookup<LiveTag> living, Vector3 center, float radius, CollisionFilter filter)
     {
         var nearest = new NearestLiving(living, radius);
-        physics.NearInto(ref nearest, Shape.Point, Pose.At(center), radius, filter);
+        physics.NearInto(ref nearest, ColliderShape.Sphere(0f), Pose.At(center), radius, filter);
         return nearest.Best?.Entity ?? Entity.Null;
     }
 

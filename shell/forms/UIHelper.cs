@@ -3,6 +3,8 @@ namespace Shell;
 /// <summary>Small jobs that forms and displays have in common.</summary>
 public static class UIHelper
 {
+    public const int UILayer = Canvas.Layer;
+
     const string NumberFont = "num";
     static readonly Edges CardBorder = new(Left: 128, Bottom: 0, Right: 20, Top: 0);
 
@@ -28,7 +30,7 @@ public static class UIHelper
     public static void LoadImageOveride(Image img, string path) =>
         LoadImage(img, path, texture => img.OverrideSprite = new Sprite(texture, CardBorder));
 
-    public static bool IsOverloapUI() => UiRay.Cast(Input.PointerPosition) is not null;
+    public static bool IsOverloapUI() => UiRay.Cast(Input.PointerPosition) is { Layer: UILayer };
 
     /// <summary>Destroys the active children; an inactive one is the list's template, and stays.</summary>
     public static void DestroyAllChilds(SceneObject tran, SceneObject? except = null)

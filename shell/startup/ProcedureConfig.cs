@@ -14,7 +14,7 @@ public sealed class ProcedureConfig : ProcedureBase
     Dictionary<string, bool> process = [];
 
     /// <summary>The font that forms share; none if it could not be loaded.</summary>
-    public static Font? FontAsset => Host.Find<Font>();
+    public static Font? FontAsset => Host.Get<SharedFont>().Font;
 
     protected override void OnEnter(ProcedureMachine procedureOwner)
     {
@@ -115,7 +115,7 @@ public sealed class ProcedureConfig : ProcedureBase
         AssetPath.GetFontAsset("main"),
         font =>
         {
-            Host.Current.Provide(font);
+            Host.Get<SharedFont>().Font = font;
             process[FontStep] = true;
         },
         error =>
@@ -124,4 +124,9 @@ public sealed class ProcedureConfig : ProcedureBase
             Log.Error(LoadFailure(error.Path, error.Reason));
             process[FontStep] = true;
         });
+
+    sealed class SharedFont
+    {
+        public Font? Font;
+    }
 }

@@ -1,10 +1,9 @@
 namespace Content;
 
-/// <summary>
-/// How a text looks; vary one with <c>with</c>. Every style shrinks, down to <see cref="LeastSize"/>, rather than spill.
-/// </summary>
-public sealed record TextStyle(float Size, Color Color, bool IsOutlined = true, bool Wraps = false, string Font = TextStyle.MainFont)
+/// <summary>How a text looks; vary one with <c>with</c>. Every style shrinks, down to <see cref="LeastSize"/>, rather than spill.</summary>
+public sealed record TextStyle(float Size, Color Color, bool IsOutlined = true, bool Wraps = false, string? Font = null)
 {
+    /// <summary>No style names it: a form takes it when it is localised, and so still opens when the file is missing.</summary>
     public const string MainFont = BakeOutput.Root + "Font/main.asset";
     public const string NumberFont = BakeOutput.Root + "Font/num.asset";
 

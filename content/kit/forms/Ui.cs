@@ -35,8 +35,7 @@ public static partial class Ui
 
     /// <summary>A <see cref="RichLabel"/>. The text is usually a dictionary key, or empty for one that the game fills.</summary>
     public static Node Text(string name, string text = "", TextStyle? style = null, Anchor align = Anchor.Centre) =>
-        Lettering<RichLabel>(name, style ?? TextStyle.Body, align)
-            .With<RichLabel>(new { Text = text, (style ?? TextStyle.Body).Font });
+        Lettering<RichLabel>(name, style ?? TextStyle.Body, align).With<RichLabel>(new { Text = text, style?.Font });
 
     /// <summary>A plain <see cref="Label"/>.</summary>
     public static Node PlainText(string name, string text = "", TextStyle? style = null, Anchor align = Anchor.Centre) =>

@@ -24,7 +24,7 @@ public sealed class StatefulTriggerEventBufferSystem : EntitySystem
         foreach (var (_, buffer) in Query<Buffer<StatefulTriggerEvent>>().Without<StatefulTriggerEventExclude>())
             buffer.Ref.Clear();
         events.SwapBuffers();
-        foreach (var overlap in Host.Get<PhysicsWorld>().TriggerEvents)
+        foreach (var overlap in Physics.World.TriggersOfStep)
             events.Current.Add(new StatefulTriggerEvent(overlap));
 
         events.GetStatefulEvents(merged);

@@ -22,7 +22,7 @@ public sealed class TableFiles : ContentSource
             {
                 "sound" => SoundRows(),
                 "default" => new[] { rows.SelectMany(row => row!.AsObject()).ToDictionary() },
-                _ => rows,
+                _ => (object)rows,
             });
         }
     }

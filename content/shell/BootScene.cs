@@ -16,7 +16,7 @@ public sealed class BootScene : ContentSource
         output.Write(AssetPath.GetScene("Boot"), new Node("Boot").Add(
             new Node("GameEntry").With<CoroutineComponent>().With<BootScreen>(new { splash, failurePanel, failureLabel }).With<GameEntry>(),
             new Node("InitCamera").Tagged("InitCamera")
-                .With<Camera>(new { ClearMode = ClearMode.Color, Background = UiColors.Night, CullingMask = 0, Order = 100 }),
+                .With<Camera>(new { ClearMode = ClearMode.SolidColor, Background = UiColors.Night, CullingMask = 0, Order = 100 }),
             splash,
             Loading(),
             failurePanel));

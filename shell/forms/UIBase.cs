@@ -6,6 +6,8 @@ public abstract class UIBase : FormLogic
     [Serialized] bool isLocalization;
     (Routine? Routine, Button Button)? delayButtonCo;
 
+    public bool IsLocalization => isLocalization;
+
     /// <summary>Whether the game stands still for as long as the form is open.</summary>
     protected virtual bool PausesGame => false;
 

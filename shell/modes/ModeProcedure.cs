@@ -7,9 +7,13 @@ public abstract class ModeProcedure(string sceneName) : ProcedureBase
     Scene? scene;
     bool bBackToMenu;
 
+    /// <summary>Which layers collide in this mode, for colliders that have no filter of their own.</summary>
+    protected virtual LayerMatrix Layers => LayerMatrix.Everything();
+
     protected override void OnEnter(ProcedureMachine procedureOwner)
     {
         bBackToMenu = false;
+        Physics.World.Layers = Layers;
         eventHelper.Subscribe(Const.Event.BackToMenu, OnBackToMenu);
         StartCo(LoadScene());
     }

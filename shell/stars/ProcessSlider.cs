@@ -19,13 +19,16 @@ public sealed class ProcessSlider : Component
     public static int StoredStars(EGameplay mode) =>
         Math.Clamp(GameEntry.Setting.GetInt(Const.Setting.GetGameplayStarSettingKey(mode)), 0, Const.GamePlay.MaxStar);
 
+    public static bool CanRate(ChapterData? chapter) =>
+        chapter?.StarCondition is [> 0f and var first, var second, var third, ..] && first < second && second < third;
+
     public void Init(EGameplay mode)
     {
-        var thresholds = Config.GetChapterItem(mode)?.StarCondition;
-        if (thresholds is not [> 0f and var first, var second, var third, ..] || second <= first || third <= second)
+        var chapter = Config.GetChapterItem(mode);
+        if (!CanRate(chapter))
             throw new InvalidDataException($"The table chapter needs a row for {mode} whose StarCondition has three rising, positive numbers.");
         gameMode = mode;
-        stages = [.. thresholds.Zip(sliderStageValues)];
+        stages = [.. chapter!.StarCondition.Zip(sliderStageValues)];
         UpdateProcess(0f);
     }
 

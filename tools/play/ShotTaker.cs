@@ -8,6 +8,7 @@ public sealed class ShotTaker : IDisposable
 {
     const int DrawsTimed = 5;
 
+    readonly VirtualDisplay? display = VirtualDisplay.UnlessOneExists();
     readonly GameWindow window = GameWindow.Open();
     readonly List<double> milliseconds = [];
     readonly GameRun run;
@@ -38,7 +39,11 @@ public sealed class ShotTaker : IDisposable
     public override string ToString() => $"shots={milliseconds.Count} draw_median_ms={milliseconds.Order().ElementAt(milliseconds.Count / 2):0.#} "
         + $"draw_most_ms={milliseconds.Max():0.#} most_triangles={mostTriangles} most_calls={mostCalls}";
 
-    public void Dispose() => window.Dispose();
+    public void Dispose()
+    {
+        window.Dispose();
+        display?.Dispose();
+    }
 
     double TimeOneDraw()
     {

@@ -6,7 +6,7 @@ public abstract class FormLogic : Behaviour
     /// <summary>The number of its present opening; 0 while it is closed.</summary>
     public int SerialId { get; internal set; }
 
-    public string AssetPath { get; internal set; } = "";
+    public string TemplatePath { get; internal set; } = "";
 
     internal string GroupName { get; set; } = "";
 

@@ -29,7 +29,7 @@ public sealed class FormService
     }
 
     /// <summary>Whether the form at <paramref name="path"/> is open or on its way.</summary>
-    public bool HasUIForm(string path) => loading.ContainsValue(path) || open.Exists(form => form.AssetPath == path);
+    public bool HasUIForm(string path) => loading.ContainsValue(path) || open.Exists(form => form.TemplatePath == path);
 
     /// <summary>The topmost open form of a type.</summary>
     public T? Find<T>() where T : FormLogic => (T?)open.FindLast(static form => form is T);
@@ -60,10 +60,10 @@ public sealed class FormService
         if (!loading.Remove(serialId))
             return;
 
-        var form = spare.Find(each => each.AssetPath == template.Path && each.GroupName == groupName);
+        var form = spare.Find(each => each.TemplatePath == template.Path && each.GroupName == groupName);
         var isNew = form is null || !spare.Remove(form);
         form ??= template.Root.Instantiate(groups[groupName].Folder).Get<FormLogic>();
-        (form.SerialId, form.AssetPath, form.GroupName) = (serialId, template.Path, groupName);
+        (form.SerialId, form.TemplatePath, form.GroupName) = (serialId, template.Path, groupName);
         open.Add(form);
         if (isNew)
             form.OnInit(userData);

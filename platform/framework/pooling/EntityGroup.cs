@@ -10,7 +10,7 @@ internal sealed class EntityGroup(string name, float sweepSeconds, int capacity,
 
     public T? Take<T>(string path) where T : EntityLogic
     {
-        var found = spare.FindLast(each => each is T && each.AssetPath == path);
+        var found = spare.FindLast(each => each is T && each.TemplatePath == path);
         if (found is not null)
             spare.Remove(found);
         return (T?)found;

@@ -6,7 +6,7 @@ public abstract class EntityLogic : Behaviour
     /// <summary>The id of its present showing; 0 while it waits in the pool.</summary>
     public int Id { get; internal set; }
 
-    internal string AssetPath { get; set; } = "";
+    internal string TemplatePath { get; set; } = "";
 
     internal EntityGroup Group { get; set; } = null!;
 

@@ -63,7 +63,7 @@ public sealed class EntityPools
         {
             var instance = template.Root.Instantiate(group.Folder);
             entity = instance.GetOrNull<T>() ?? instance.Add<T>();
-            (entity.AssetPath, entity.Group) = (template.Path, group);
+            (entity.TemplatePath, entity.Group) = (template.Path, group);
             entity.OnInit(userData);
         }
         entity.Id = id;

@@ -6,12 +6,16 @@ public sealed partial class AnimationPlayer
     float fadeSeconds;
     float fadeLeft;
 
-    /// <summary>The state that is fading out, or null where a blend was cut short and <see cref="frozen"/> fades in its place.</summary>
+    /// <summary>
+    /// The state that is fading out, or null where a blend was cut short and <see cref="frozen"/> fades in its place.
+    /// </summary>
     Playhead? fading;
     double fadingPassEnd;
     Pose[]? frozen;
 
-    /// <summary>Whether the pose that was last written is a clip's final one, which a field of corpses need not work out again.</summary>
+    /// <summary>
+    /// Whether the pose that was last written is a clip's final one, which a field of corpses need not work out again.
+    /// </summary>
     bool isAtRest;
 
     /// <summary>Writes the figure's bones, unless a ragdoll has them.</summary>

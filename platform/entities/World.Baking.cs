@@ -5,10 +5,14 @@ public sealed partial class World
 {
     readonly Dictionary<Scene, SceneBaking> bakings = [];
 
-    /// <summary>The template entity of a template file, baked once for the scene that owns it: the newest, unless one is given.</summary>
+    /// <summary>
+    /// The template entity of a template file, baked once for the scene that owns it: the newest, unless one is given.
+    /// </summary>
     public Entity LoadTemplate(string path, Scene? scene = null) => BakeTemplate(Assets.Load<Template>(path).Root, scene);
 
-    /// <summary>The template entity of a tree of objects, baked once for the scene that owns it: the newest, unless one is given.</summary>
+    /// <summary>
+    /// The template entity of a tree of objects, baked once for the scene that owns it: the newest, unless one is given.
+    /// </summary>
     public Entity BakeTemplate(SceneObject root, Scene? scene = null)
     {
         scene ??= Scenes.Newest;

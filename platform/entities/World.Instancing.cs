@@ -5,7 +5,9 @@ public sealed partial class World
 {
     readonly Family family = new();
 
-    /// <summary>Copies a template, or any other entity. The copy is active, has no parent and belongs to the original's scene.</summary>
+    /// <summary>
+    /// Copies a template, or any other entity. The copy is active, has no parent and belongs to the original's scene.
+    /// </summary>
     public Entity Instantiate(Entity template)
     {
         if (!Exists(template))

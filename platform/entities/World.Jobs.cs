@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Platform;
 
 /// <summary>Takes a job through the chosen slots of one chunk.</summary>
@@ -16,7 +18,7 @@ public sealed partial class World
     [ThreadStatic]
     static int chunkInHand;
 
-    readonly List<(int Chunk, ulong Slots)> jobChunks = [];
+    readonly List<ulong> jobChunks = [];
     readonly Dictionary<Type, IParallelWork> jobRuns = [];
 
     internal bool IsRunningJob { get; private set; }
@@ -57,16 +59,13 @@ public sealed partial class World
 
     int CollectChunks(in Filter filter)
     {
+        CollectionsMarshal.SetCount(jobChunks, filter.ChunkCount);
+        var chunks = CollectionsMarshal.AsSpan(jobChunks);
+        filter.MatchAll(chunks);
+
         var entityCount = 0;
-        jobChunks.Clear();
-        for (int chunk = 0, end = filter.ChunkCount; chunk < end; chunk++)
-        {
-            var slots = filter.Matches(chunk);
-            if (slots == 0)
-                continue;
-            jobChunks.Add((chunk, slots));
+        foreach (var slots in chunks)
             entityCount += BitOperations.PopCount(slots);
-        }
         return entityCount;
     }
 
@@ -77,12 +76,13 @@ public sealed partial class World
 
         public void Run(int piece)
         {
-            var chunks = world.jobChunks;
+            var chunks = CollectionsMarshal.AsSpan(world.jobChunks);
             ref var inHand = ref chunkInHand;
-            for (int next = chunks.Count * piece / Pieces, end = chunks.Count * (piece + 1) / Pieces; next < end; next++)
+            for (int chunk = chunks.Length * piece / Pieces, end = chunks.Length * (piece + 1) / Pieces; chunk < end; chunk++)
             {
-                inHand = chunks[next].Chunk;
-                Job.Run(inHand, chunks[next].Slots);
+                inHand = chunk;
+                if (chunks[chunk] != 0)
+                    Job.Run(chunk, chunks[chunk]);
             }
         }
     }

@@ -3,14 +3,18 @@ namespace Platform;
 // World transforms, worked out from the local ones down the hierarchy.
 public sealed partial class World
 {
-    /// <summary>The entity's pose in the world as of this moment, whatever has moved since its world transform was written.</summary>
+    /// <summary>
+    /// The entity's pose in the world as of this moment, whatever has moved since its world transform was written.
+    /// </summary>
     public Pose WorldPose(Entity entity)
     {
         var local = TryGet<LocalTransform>(entity, out var transform) ? transform.Pose : Pose.Identity;
         return ParentOf(entity) is { IsNull: false } parent ? WorldPose(parent) * local : local;
     }
 
-    /// <summary>Sets the local transform, and brings the world transforms of the entity and its descendants up to date at once.</summary>
+    /// <summary>
+    /// Sets the local transform, and brings the world transforms of the entity and its descendants up to date at once.
+    /// </summary>
     public void Place(Entity entity, in LocalTransform at)
     {
         Add(entity, at);

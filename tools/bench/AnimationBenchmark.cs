@@ -32,7 +32,8 @@ public sealed class AnimationBenchmark : Benchmark
 
     static Model Figure(Random random)
     {
-        var skeleton = new Skeleton([.. Enumerable.Range(0, Bones).Select(bone => new Bone($"Bone{bone}", Parent(bone), Pose.Identity))]);
+        var skeleton =
+            new Skeleton([.. Enumerable.Range(0, Bones).Select(bone => new Bone($"Bone{bone}", Parent(bone), Pose.Identity))]);
         var mesh = new Mesh { Positions = [], Normals = [], Colors = [], Indices = [] };
         return new Model([mesh], skeleton, [Flail("Walk", 1f), Flail("Run", 0.6f)]);
 
@@ -46,7 +47,8 @@ public sealed class AnimationBenchmark : Benchmark
             Loops = true,
             BoneCount = Bones,
             Events = [new ClipEvent(seconds / 2, 1)],
-            Samples = [.. Enumerable.Range(0, Bones * Frames).Select(_ => new Pose(Vector3.UnitY, Quaternion.FromYaw(random.Next(90))))],
+            Samples =
+                [.. Enumerable.Range(0, Bones * Frames).Select(_ => new Pose(Vector3.UnitY, Quaternion.FromYaw(random.Next(90))))],
         };
     }
 }

@@ -1,6 +1,8 @@
 namespace Tools;
 
-/// <summary>Whole frames of avoiding agents that cross a circle to the point opposite, from the start until all have arrived.</summary>
+/// <summary>
+/// Whole frames of avoiding agents that cross a circle to the point opposite, from the start until all have arrived.
+/// </summary>
 public sealed class CrowdBenchmark : Benchmark
 {
     const float MetresOfRimEach = 1f;

@@ -21,13 +21,15 @@ public sealed class PathsBenchmark : Benchmark
             building.Stop();
 
             var (from, to, corners) = (Vector3.Zero, Vector3.Zero, new List<Vector3>());
-            var measurement = Measure((int)(size.X * size.Z), () => ground.FindPath(from, to, corners), 5000, warmUp: 30_000, prepare: () =>
+            var area = (int)(size.X * size.Z);
+            var measurement = Measure(area, () => ground.FindPath(from, to, corners), 5000, warmUp: 30_000, prepare: () =>
                 (from, to) = (ground.Nearest(Anywhere(size, random)), ground.Nearest(Anywhere(size, random))));
             yield return measurement with { Extra = $"build_ms={building.ElapsedMilliseconds}" };
         }
     }
 
-    static Vector3 Anywhere(Vector3 size, Random random) => new Vector3(random.NextSingle() - 0.5f, 0, random.NextSingle() - 0.5f) * size;
+    static Vector3 Anywhere(Vector3 size, Random random) =>
+        new Vector3(random.NextSingle() - 0.5f, 0, random.NextSingle() - 0.5f) * size;
 
     static void BuildTown(Vector3 size, Random random)
     {
@@ -36,7 +38,8 @@ public sealed class PathsBenchmark : Benchmark
         {
             for (var z = (Plot - size.Z) / 2; z < size.Z / 2; z += Plot)
             {
-                AddBox(new Vector3(x, 2, z), new Vector3(random.Next(4, 8), 4, random.Next(4, 8)), random.Next(3) == 0 ? random.Next(90) : 0);
+                var house = new Vector3(random.Next(4, 8), 4, random.Next(4, 8));
+                AddBox(new Vector3(x, 2, z), house, random.Next(3) == 0 ? random.Next(90) : 0);
                 AddBox(Anywhere(size, random), new Vector3(1, 2, 1), random.Next(90));
             }
         }

@@ -44,7 +44,9 @@ public sealed class ControllerDraft
         return this;
     }
 
-    /// <summary>A transition, from any state where <paramref name="from"/> is null; see <see cref="Conditions"/> for its conditions.</summary>
+    /// <summary>
+    /// A transition, from any state where <paramref name="from"/> is null; see <see cref="Conditions"/> for its conditions.
+    /// </summary>
     public ControllerDraft Go(string? from, string to, string when = "", float? after = null, float seconds = UsualFade)
     {
         transitions.Add(new AnimatorTransition { From = from, To = to, When = Conditions(when), After = after, Seconds = seconds });
@@ -55,7 +57,8 @@ public sealed class ControllerDraft
     public ControllerDraft Toggle(string off, string on, string flag) => Go(off, on, flag).Go(on, off, $"!{flag}");
 
     /// <summary>A state that breaks into any other, plays once and goes back to the first.</summary>
-    public ControllerDraft Action(string name, string when, string? clip = null, int id = 0, float speed = 1f, string? speedBy = null) =>
+    public ControllerDraft Action(
+        string name, string when, string? clip = null, int id = 0, float speed = 1f, string? speedBy = null) =>
         State(name, clip, id, speed, speedBy).Go(null, name, when, seconds: ActionFade).Go(name, states[0].Name, after: ActionEnd);
 
     /// <summary>A state that breaks into any other before all else, and is left only by a transition of its own.</summary>
@@ -69,8 +72,11 @@ public sealed class ControllerDraft
 
     public AnimatorController ToController()
     {
-        var controller = new AnimatorController { Parameters = [.. parameters], States = [.. states], Transitions = [.. transitions] };
-        return controller.FindProblem() is { } problem ? throw new InvalidOperationException($"In a controller, {problem}.") : controller;
+        var controller =
+            new AnimatorController { Parameters = [.. parameters], States = [.. states], Transitions = [.. transitions] };
+        return controller.FindProblem() is { } problem
+            ? throw new InvalidOperationException($"In a controller, {problem}.")
+            : controller;
     }
 
     /// <summary>Reads conditions such as <c>Attack, !Moving, Number = 2, Speed > 0.1</c>.</summary>

@@ -1,6 +1,8 @@
 namespace Platform;
 
-/// <summary>A <c>.controller</c> file: which clip a figure plays when. It names its clips, so any model that has them can use it.</summary>
+/// <summary>
+/// A <c>.controller</c> file: which clip a figure plays when. It names its clips, so any model that has them can use it.
+/// </summary>
 public sealed class AnimatorController : JsonAsset, IChecksData
 {
     /// <summary>The game addresses them by their place in this list, or by name.</summary>

@@ -16,7 +16,8 @@ internal sealed class BoundState
     public BoundState(AnimatorState state, AnimatorController controller, Model model)
     {
         Source = state;
-        motions = [.. state.Motions.OrderBy(each => each.At).Select(each => (model.FindClip(each.Clip)!, each.At, each.GroundSpeed))];
+        motions =
+            [.. state.Motions.OrderBy(each => each.At).Select(each => (model.FindClip(each.Clip)!, each.At, each.GroundSpeed))];
         blendBy = state.BlendBy is null ? -1 : controller.ParameterIndex(state.BlendBy);
         speedBy = state.SpeedBy is null ? -1 : controller.ParameterIndex(state.SpeedBy);
         Loops = motions.Any(motion => motion.Clip.Loops);

@@ -1,6 +1,8 @@
 namespace Platform;
 
-/// <summary>Gives an animator's entity its player, its pose and its two event buffers, and tells the parts below where they are.</summary>
+/// <summary>
+/// Gives an animator's entity its player, its pose and its two event buffers, and tells the parts below where they are.
+/// </summary>
 internal sealed class AnimatorBaker : Baker<Animator>
 {
     protected override void Bake(Animator source)
@@ -25,7 +27,8 @@ internal sealed class AnimationSystem : EntitySystem
     protected override void OnUpdate() =>
         Query<AnimationPlayer, SkeletonPose, WorldTransform, Buffer<ClipEvent>, Buffer<StateEvent>>().Run(new Animate(DeltaTime));
 
-    readonly struct Animate(float seconds) : IEntityJob<AnimationPlayer, SkeletonPose, WorldTransform, Buffer<ClipEvent>, Buffer<StateEvent>>
+    readonly struct Animate(float seconds)
+        : IEntityJob<AnimationPlayer, SkeletonPose, WorldTransform, Buffer<ClipEvent>, Buffer<StateEvent>>
     {
         public void Execute(
             Entity entity, ref AnimationPlayer player, ref SkeletonPose pose, ref WorldTransform transform,

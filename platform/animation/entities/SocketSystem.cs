@@ -24,7 +24,9 @@ internal sealed class SocketSystem : EntitySystem
             return world.Get<LocalTransform>(entity).Pose;
         var inFigure = pose.Bones[socket.Bone] * socket.Offset;
         var parent = world.ParentOf(entity);
-        return parent == socket.Animator ? inFigure : world.WorldPose(parent).Inverse() * world.WorldPose(socket.Animator) * inFigure;
+        return parent == socket.Animator
+            ? inFigure
+            : world.WorldPose(parent).Inverse() * world.WorldPose(socket.Animator) * inFigure;
     }
 
     protected override void OnUpdate()

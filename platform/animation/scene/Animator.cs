@@ -41,7 +41,8 @@ public sealed class Animator : Component, IPosed, IChecksData
 
     public string? FindProblem() => Model is null ? "there is no model" : Rules.FindProblem(Model);
 
-    internal AnimationPlayer NewPlayer() => new(Rules, Model ?? throw new InvalidOperationException($"{Object}: the animator has no model."));
+    internal AnimationPlayer NewPlayer() =>
+        new(Rules, Model ?? throw new InvalidOperationException($"{Object}: the animator has no model."));
 
     internal void Advance(float seconds)
     {

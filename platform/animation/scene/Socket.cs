@@ -1,6 +1,8 @@
 namespace Platform;
 
-/// <summary>Makes its object follow a bone of the figure above it; the transform that it is given is its offset from that bone.</summary>
+/// <summary>
+/// Makes its object follow a bone of the figure above it; the transform that it is given is its offset from that bone.
+/// </summary>
 public sealed class Socket : Component
 {
     [Serialized]

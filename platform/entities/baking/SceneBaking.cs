@@ -75,7 +75,8 @@ internal sealed class SceneBaking(World world, Scene scene)
     // An entity's scale is uniform, so whatever a stretched parent does to a child is worked into the child's own values.
     static LocalTransform LocalTransformOf(SceneObject source)
     {
-        var (parentStretch, parentScale) = source.Parent is { } parent ? (StretchOf(parent), parent.WorldPose.Scale) : (Vector3.One, 1f);
+        var (parentStretch, parentScale) =
+            source.Parent is { } parent ? (StretchOf(parent), parent.WorldPose.Scale) : (Vector3.One, 1f);
         var isPlain = parentStretch == Vector3.One || parentScale == 0f;
         var scale = isPlain ? MathF.Abs(source.LocalScale.X) : source.WorldPose.Scale / parentScale;
         return new LocalTransform(source.LocalPosition * parentStretch, source.LocalRotation, scale);
@@ -98,7 +99,8 @@ internal sealed class SceneBaking(World world, Scene scene)
     {
         var type = component.GetType();
         if (!bakers.TryGetValue(type, out var found))
-            bakers[type] = found = [.. BakerTypes.For(type).Select(baker => (IBaker)Activator.CreateInstance(baker, nonPublic: true)!)];
+            bakers[type] =
+                found = [.. BakerTypes.For(type).Select(baker => (IBaker)Activator.CreateInstance(baker, nonPublic: true)!)];
 
         foreach (var baker in found)
         {

@@ -9,7 +9,9 @@ public enum StreamingState
     Failed,
 }
 
-/// <summary>Names a scene file whose objects are streamed in as entities; they and their instances go with this object's scene.</summary>
+/// <summary>
+/// Names a scene file whose objects are streamed in as entities; they and their instances go with this object's scene.
+/// </summary>
 public sealed class SubScene : Behaviour
 {
     const int ObjectsPerFrame = 1000;

@@ -26,7 +26,7 @@ public struct Filter
             var count = World.Visible.ChunkCount;
             for (var term = 0; term < termCount; term++)
             {
-                if (((noneTerms | anyTerms) & (1 << term)) == 0)
+                if (IsRequired(term))
                     count = Math.Min(count, terms[term].Count == 0 ? 0 : terms[term].Enabled.ChunkCount);
             }
             return count;
@@ -63,6 +63,23 @@ public struct Filter
         return narrowedBy is null ? slots : narrowedBy.KeepEqual(chunk, slots, narrowedTo);
     }
 
+    /// <summary>The same for all of the first <see cref="ChunkCount"/> chunks, which goes faster term by term.</summary>
+    internal readonly void MatchAll(Span<ulong> slots)
+    {
+        slots.Fill(ulong.MaxValue);
+        World.Visible.Mask(slots);
+        for (var term = 0; term < termCount; term++)
+        {
+            if (IsRequired(term))
+                terms[term].Enabled.Mask(slots);
+        }
+        if ((noneTerms | anyTerms) == 0 && narrowedBy is null)
+            return;
+
+        for (var chunk = 0; chunk < slots.Length; chunk++)
+            slots[chunk] = slots[chunk] == 0 ? 0 : Matches(chunk);
+    }
+
     internal readonly int Count(int enough = int.MaxValue)
     {
         var count = 0;
@@ -76,6 +93,8 @@ public struct Filter
         var cursor = new Cursor(this);
         return cursor.MoveNext() ? cursor.Current : Entity.Null;
     }
+
+    readonly bool IsRequired(int term) => ((noneTerms | anyTerms) & (1 << term)) == 0;
 
     readonly Filter Plus(ComponentStore store)
     {

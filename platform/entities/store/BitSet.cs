@@ -22,6 +22,14 @@ internal struct BitSet()
 
     public readonly ulong Chunk(int chunk) => (uint)chunk < (uint)chunks.Length ? chunks[chunk] : 0;
 
+    /// <summary>Clears, in a run of chunks that starts at the first, each bit that is not set here.</summary>
+    public readonly void Mask(Span<ulong> slots)
+    {
+        var own = chunks.AsSpan(0, slots.Length);
+        for (var chunk = 0; chunk < slots.Length; chunk++)
+            slots[chunk] &= own[chunk];
+    }
+
     public void Set(int index)
     {
         var chunk = index >> ChunkShift;

@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Platform;
 
 /// <summary>One agent as avoidance sees it, on the ground plane.</summary>
-internal readonly record struct Avoider(Vector2 Position, Vector2 Velocity, Vector2 Wanted, float Radius, float TopSpeed, AvoidanceAgent Settings);
+internal readonly record struct Avoider(
+    Vector2 Position, Vector2 Velocity, Vector2 Wanted, float Radius, float TopSpeed, AvoidanceAgent Settings);
 
 /// <summary>
 /// Reciprocal avoidance. Each neighbour rules out half of the velocities, those that would lead to a collision if it did only
@@ -111,7 +112,8 @@ internal sealed class Avoidance : IParallelWork
         var reach = agent.Radius + other.Radius;
         var distanceSquared = offset.LengthSquared();
         var overlaps = distanceSquared <= reach * reach;
-        var haste = 1f / (overlaps ? MathF.Max(seconds, PartingSeconds) : MathF.Max(agent.Settings.AgentTimeHorizon, ShortestHorizon));
+        var haste =
+            1f / (overlaps ? MathF.Max(seconds, PartingSeconds) : MathF.Max(agent.Settings.AgentTimeHorizon, ShortestHorizon));
         var fromTip = closing - offset * haste;
         var alongOffset = Vector2.Dot(fromTip, offset);
 

@@ -12,7 +12,9 @@ internal static class HalfPlanes
 {
     const float Parallel = 1e-5f;
 
-    /// <summary>The allowed velocity nearest to the wanted one or, where none is allowed, the one whose worst breach is least.</summary>
+    /// <summary>
+    /// The allowed velocity nearest to the wanted one or, where none is allowed, the one whose worst breach is least.
+    /// </summary>
     public static Vector2 Nearest(ReadOnlySpan<HalfPlane> limits, Vector2 wanted, float topSpeed, Span<HalfPlane> spare)
     {
         var best = wanted.LimitedTo(topSpeed);
@@ -53,7 +55,8 @@ internal static class HalfPlanes
 
             var along = new Vector2(-limit.Normal.Y, limit.Normal.X);
             var aimAlong = along.X * aim.X + along.Y * aim.Y;
-            best = limit.Normal * limit.Least + along * (asFarAsPossible ? (aimAlong > 0f ? to : from) : Math.Clamp(aimAlong, from, to));
+            var farEnd = aimAlong > 0f ? to : from;
+            best = limit.Normal * limit.Least + along * (asFarAsPossible ? farEnd : Math.Clamp(aimAlong, from, to));
         }
         return limits.Length;
     }

@@ -45,8 +45,11 @@ internal sealed class NeighbourGrid
         }
     }
 
-    /// <summary>Fills the span with the nearest points in range that pass the test, nearest first; gives how many there are.</summary>
-    public int FindNearest<TTest>(Vector2 centre, float range, Span<int> found, TTest test) where TTest : INeighbourTest, allows ref struct
+    /// <summary>
+    /// Fills the span with the nearest points in range that pass the test, nearest first; gives how many there are.
+    /// </summary>
+    public int FindNearest<TTest>(Vector2 centre, float range, Span<int> found, TTest test)
+        where TTest : INeighbourTest, allows ref struct
     {
         if (found.IsEmpty)
             return 0;

@@ -31,7 +31,8 @@ internal sealed class CrowdSystem : EntitySystem
             Walk(index++, ground, ref body.Ref, locomotion.Ref, route.Ref, ref transform.Ref);
     }
 
-    void Walk(int index, WalkableGround? ground, ref CrowdBody body, in CrowdLocomotion walk, PathRoute route, ref LocalTransform transform)
+    void Walk(
+        int index, WalkableGround? ground, ref CrowdBody body, in CrowdLocomotion walk, PathRoute route, ref LocalTransform transform)
     {
         var (seconds, position) = (DeltaTime, transform.Position);
         var wanted = Vector2.Zero;

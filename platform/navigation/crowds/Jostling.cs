@@ -92,7 +92,10 @@ internal sealed class Jostling
 
     readonly struct Touches(Jostling crowd, int self) : INeighbourTest
     {
-        public bool Accepts(int index) => index != self
-            && Vector2.Distance(crowd.positions[self], crowd.positions[index]) < crowd.shapes[self].Radius + crowd.shapes[index].Radius;
+        public bool Accepts(int index)
+        {
+            var reach = crowd.shapes[self].Radius + crowd.shapes[index].Radius;
+            return index != self && Vector2.Distance(crowd.positions[self], crowd.positions[index]) < reach;
+        }
     }
 }

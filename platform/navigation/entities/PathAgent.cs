@@ -35,7 +35,9 @@ public static class PathAgents
 {
     extension(World world)
     {
-        /// <summary>Adds all but the <see cref="PathRoute"/> and, if it is to avoid others, the <see cref="AvoidanceAgent"/>.</summary>
+        /// <summary>
+        /// Adds all but the <see cref="PathRoute"/> and, if it is to avoid others, the <see cref="AvoidanceAgent"/>.
+        /// </summary>
         public void AddPathAgent(Entity entity, in PathMovement movement)
         {
             world.Add(entity, movement);

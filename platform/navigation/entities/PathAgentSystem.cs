@@ -34,7 +34,8 @@ internal sealed class PathAgentSystem : EntitySystem
             progress.Ref.ReachedEnd = route.Ref.LeadsTo(destination.Ref.Position) && route.Ref.Remaining <= walk.StopDistance;
 
             var settings = World.IsEnabled<AvoidanceAgent>(entity) ? World.Get<AvoidanceAgent>(entity) : Heedless;
-            avoidance.Add(new Avoider(position.XZ, progress.Ref.Velocity.XZ, wanted, walk.Radius, MathF.Max(0f, walk.Speed), settings));
+            var topSpeed = MathF.Max(0f, walk.Speed);
+            avoidance.Add(new Avoider(position.XZ, progress.Ref.Velocity.XZ, wanted, walk.Radius, topSpeed, settings));
             wantedVelocities.Add(wanted);
         }
     }

@@ -5,8 +5,11 @@ public readonly record struct GroundGrid(Vector2 Origin, float CellSize, int Col
 {
     public int CellCount => Columns * Rows;
 
-    public static GroundGrid Covering(Vector2 min, Vector2 max, float cellSize) => new(
-        min, cellSize, Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cellSize)), Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) / cellSize)));
+    public static GroundGrid Covering(Vector2 min, Vector2 max, float cellSize)
+    {
+        var cells = (max - min) / cellSize;
+        return new GroundGrid(min, cellSize, Math.Max(1, (int)MathF.Ceiling(cells.X)), Math.Max(1, (int)MathF.Ceiling(cells.Y)));
+    }
 
     public bool Contains(int column, int row) => (uint)column < (uint)Columns && (uint)row < (uint)Rows;
 

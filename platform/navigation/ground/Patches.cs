@@ -6,7 +6,9 @@ internal readonly record struct Patch(Vector2 Min, Vector2 Max, int Region, int 
 /// <summary>The stretch of edge that leads into the next patch, with its ends named as seen by one who goes through.</summary>
 internal readonly record struct Door(Vector2 Left, Vector2 Right, int Into);
 
-/// <summary>The open cells gathered into few rectangles, so that a search takes hundreds of steps instead of a hundred thousand.</summary>
+/// <summary>
+/// The open cells gathered into few rectangles, so that a search takes hundreds of steps instead of a hundred thousand.
+/// </summary>
 internal sealed class Patches
 {
     public const int None = -1;
@@ -53,15 +55,18 @@ internal sealed class Patches
     {
         var depth = new int[grid.CellCount];
         var open = Enumerable.Range(0, grid.CellCount).Where(cell => regions[cell] != Clearance.NoRegion).ToArray();
-        var row = grid.Columns;
         foreach (var cell in open)
-            depth[cell] = 1 + Math.Min(Math.Min(depth[cell - 1], depth[cell - row]), Math.Min(depth[cell - row - 1], depth[cell - row + 1]));
+            depth[cell] = 1 + ShallowestNeighbour(cell, side: -1);
         foreach (var cell in Enumerable.Reverse(open))
-        {
-            var beyond = Math.Min(Math.Min(depth[cell + 1], depth[cell + row]), Math.Min(depth[cell + row - 1], depth[cell + row + 1]));
-            depth[cell] = Math.Min(depth[cell], 1 + beyond);
-        }
+            depth[cell] = Math.Min(depth[cell], 1 + ShallowestNeighbour(cell, side: 1));
         return open.OrderByDescending(cell => depth[cell]);
+
+        // Of the four neighbours that come before a cell, or of the four that come after it.
+        int ShallowestNeighbour(int cell, int side)
+        {
+            var inNextRow = cell + side * grid.Columns;
+            return Math.Min(Math.Min(depth[cell + side], depth[inNextRow]), Math.Min(depth[inNextRow - 1], depth[inNextRow + 1]));
+        }
     }
 
     Block GrowFrom(int seed)

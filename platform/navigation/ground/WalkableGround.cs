@@ -64,7 +64,9 @@ public sealed class WalkableGround
 
     internal bool IsClear(Vector2 from, Vector2 to) => Trace(from, to).Wall == Vector2.Zero;
 
-    /// <summary>Goes straight from a point on the ground until an edge is in the way; gives that edge's direction out, or zero.</summary>
+    /// <summary>
+    /// Goes straight from a point on the ground until an edge is in the way; gives that edge's direction out, or zero.
+    /// </summary>
     internal (Vector2 Stop, Vector2 Wall) Trace(Vector2 from, Vector2 to)
     {
         var way = to - from;
@@ -123,6 +125,7 @@ public sealed class WalkableGround
         var far = float.Lerp(Height(column, row + 1), Height(column + 1, row + 1), share.X);
         return point.AtHeight(float.Lerp(near, far, share.Y));
 
-        float Height(int x, int y) => heights[Grid.Cell(x, y)] is var height && MathF.Abs(height - own) <= 2 * stepHeight ? height : own;
+        float Height(int x, int y) =>
+            heights[Grid.Cell(x, y)] is var height && MathF.Abs(height - own) <= 2 * stepHeight ? height : own;
     }
 }

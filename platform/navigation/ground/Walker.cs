@@ -12,6 +12,8 @@ public sealed record Walker
 
     public float SteepestSlopeDegrees { get; init; } = 45f;
 
-    /// <summary>Ground cut off from the main part and smaller than this, a roof or a table top, is left out; in square metres.</summary>
+    /// <summary>
+    /// Ground cut off from the main part and smaller than this, a roof or a table top, is left out; in square metres.
+    /// </summary>
     public float SmallestIsland { get; init; } = 60f;
 }

@@ -3,7 +3,9 @@ namespace Platform;
 /// <summary>Which way a walking agent looks.</summary>
 internal static class Facing
 {
-    /// <summary>Turns to between where it wants to go and where it is going; an agent that is only jostled keeps its facing.</summary>
+    /// <summary>
+    /// Turns to between where it wants to go and where it is going; an agent that is only jostled keeps its facing.
+    /// </summary>
     public static Quaternion Turn(Quaternion rotation, Vector2 wanted, Vector2 velocity, float degrees)
     {
         var heading = wanted + velocity;

@@ -67,7 +67,9 @@ public sealed class PathRoute : IOwnedComponent
             Aim(ground, position, plannedFor, seconds);
     }
 
-    /// <summary>The velocity along the path, which slows over its last seconds and is zero within the stop distance of its end.</summary>
+    /// <summary>
+    /// The velocity along the path, which slows over its last seconds and is zero within the stop distance of its end.
+    /// </summary>
     internal Vector2 Follow(WalkableGround? ground, Vector3 position, in PathMovement movement, float seconds)
     {
         if (!HasPath)

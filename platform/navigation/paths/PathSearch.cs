@@ -78,7 +78,8 @@ internal sealed class PathSearch(WalkableGround ground)
             var toGo = Vector2.Distance(entry, goal);
             if (isKnown && walked + toGo >= next.Estimate)
                 continue;
-            next = new Visit { Search = searches, Entry = entry, Walked = walked, Estimate = walked + toGo, From = patch, Door = index };
+            next =
+                new Visit { Search = searches, Entry = entry, Walked = walked, Estimate = walked + toGo, From = patch, Door = index };
             frontier.Enqueue(door.Into, walked + toGo * Eagerness);
         }
     }

@@ -54,7 +54,8 @@ public sealed class PathFollower : Component
         route.Mend(ground, position, seconds);
         var movement = new PathMovement { Speed = MaxSpeed, SlowingSeconds = SlowingSeconds, StopDistance = StopDistance };
         wanted = route.Follow(ground, position, movement with { IsStopped = isStanding }, seconds);
-        return new Avoider(position.XZ, Velocity.XZ, wanted, Radius, MathF.Max(0f, MaxSpeed), new AvoidanceAgent { IsLocked = isStanding });
+        var settings = new AvoidanceAgent { IsLocked = isStanding };
+        return new Avoider(position.XZ, Velocity.XZ, wanted, Radius, MathF.Max(0f, MaxSpeed), settings);
     }
 
     internal void Move(WalkableGround? ground, Vector2 velocity, float seconds)

@@ -11,7 +11,9 @@ public sealed class FoundPath
     internal List<Vector3> CornerList { get; } = [];
 }
 
-/// <summary>Asks for paths on behalf of a scene object. Of the requests made before an answer comes, only the last is answered.</summary>
+/// <summary>
+/// Asks for paths on behalf of a scene object. Of the requests made before an answer comes, only the last is answered.
+/// </summary>
 public sealed class PathRequester : Component
 {
     readonly FoundPath answer = new();

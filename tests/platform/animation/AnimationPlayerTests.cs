@@ -22,7 +22,8 @@ public sealed class AnimationPlayerTests
         Play(3.2f, steps);
 
         // The strike gives way at 0.9 s, its last event falls inside the fade, and 2.3 s of walking take five steps.
-        Assert.Equal([Puppet.Step, Puppet.Step, Puppet.Step, Puppet.Step, Puppet.Step, Puppet.Blow, Puppet.Recovered], heard.Order());
+        Assert.Equal(
+            [Puppet.Step, Puppet.Step, Puppet.Step, Puppet.Step, Puppet.Step, Puppet.Blow, Puppet.Recovered], heard.Order());
         Assert.Equal(2.3f, player.Fraction, 1e-3f);
     }
 
@@ -80,7 +81,8 @@ public sealed class AnimationPlayerTests
     [InlineData("\"speedBy\": \"Haste\"", "\"speedBy\": \"Hurry\"", "no parameter \"Hurry\"")]
     [InlineData("\"clip\": \"Die\"", "\"clip\": \"Faint\"", "no clip \"Faint\"")]
     public void AControllerThatNamesWhatIsNotThereSaysSo(string find, string replacement, string complaint) =>
-        Assert.Contains(complaint, Record.Exception(() => new AnimationPlayer(Puppet.Controller(find, replacement), Puppet.Model)).Message);
+        Assert.Contains(
+            complaint, Record.Exception(() => new AnimationPlayer(Puppet.Controller(find, replacement), Puppet.Model)).Message);
 
     void Play(float seconds, int steps = 1)
     {

@@ -94,7 +94,8 @@ public sealed class BakingTests : IDisposable
         return scene;
     }
 
-    void Write(string name, string text) => File.WriteAllText(Path.Combine(folder.CreateSubdirectory("Assets").FullName, name), text);
+    void Write(string name, string text) =>
+        File.WriteAllText(Path.Combine(folder.CreateSubdirectory("Assets").FullName, name), text);
 }
 
 internal sealed class AimAuthoring : Component
@@ -104,7 +105,8 @@ internal sealed class AimAuthoring : Component
 
 internal sealed class AimBaker : Baker<AimAuthoring>
 {
-    protected override void Bake(AimAuthoring source) => Add(new Aim(int.Parse(source.Object.Name), (true, EntityOf(source.Target))));
+    protected override void Bake(AimAuthoring source) =>
+        Add(new Aim(int.Parse(source.Object.Name), (true, EntityOf(source.Target))));
 }
 
 internal sealed class Lantern : Component

@@ -63,6 +63,32 @@ public sealed class JobAndCommandTests : IDisposable
         Assert.Equal(0, world.Count);
     }
 
+    [Fact]
+    public void SpawningWalkingAndDestroyingAllocateNothingOnceWarm()
+    {
+        var (log, template) = (world.CreateWithBuffer<Hit>(), world.CreateWith(new Health(7)));
+        world.SetParent(world.CreateWithBuffer<Hit>(), template);
+        world.SetActive(template, false);
+        for (var round = 0; round < 5; round++)
+            PlayRound();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        PlayRound();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        void PlayRound()
+        {
+            for (var count = 0; count < 100; count++)
+                world.Instantiate(template, LocalTransform.Identity);
+            world.Query<Health>().Run(new Brawler(world.EndOfSimulation, log, template));
+            host.Frame(Clock.FixedStep);
+            world.Buffer<Hit>(log).Clear();
+            foreach (var (entity, _) in world.Query<Health>())
+                world.Destroy(entity);
+        }
+    }
+
     static List<(Entity, int)> Brawl(int workers)
     {
         using var run = new Host(new HostOptions { Workers = workers });

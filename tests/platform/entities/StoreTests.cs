@@ -156,7 +156,8 @@ public sealed class StoreTests : IDisposable
                 case 9:
                     world.AddBuffer<Hit>(entity).Add(new Hit(value));
                     return expected with { Hits = expected.Hits + 1 };
-                case 10 when everMade[everMade.IndexOf(entity) / (value + 2)] is var elder && elder != entity && living.ContainsKey(elder):
+                case 10 when everMade[everMade.IndexOf(entity) / (value + 2)] is var elder
+                    && elder != entity && living.ContainsKey(elder):
                     world.SetParent(entity, elder);
                     return expected with { Parent = elder };
                 case 11 when living.Values.All(other => other.Parent != entity):

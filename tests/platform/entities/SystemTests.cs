@@ -66,7 +66,8 @@ public sealed class SystemTests : IDisposable
 
     sealed class StepWriter : EntitySystem
     {
-        protected override void OnUpdate() => EndOfFixedStep.Append(SingletonEntity<Hit>(), new Hit((int)MathF.Round(1 / DeltaTime)));
+        protected override void OnUpdate() =>
+            EndOfFixedStep.Append(SingletonEntity<Hit>(), new Hit((int)MathF.Round(1 / DeltaTime)));
     }
 
     sealed class FailingWriter : EntitySystem

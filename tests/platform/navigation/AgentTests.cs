@@ -73,8 +73,9 @@ public sealed class AgentTests : IDisposable
         var (walker, post) = (PathAgent(South, North), PathAgent(Vector3.Zero, Vector3.Zero));
         World.Get<AvoidanceAgent>(post).IsLocked = true;
         var closest = float.MaxValue;
+        yard.Host.Schedule(FramePhase.Presentation, () => closest = Math.Min(closest, Position(walker).Length()));
 
-        yard.RunUntil(() => (closest = Math.Min(closest, Position(walker).Length())) > 0 && HasArrived(walker), seconds: 7);
+        yard.RunUntil(() => HasArrived(walker), seconds: 7);
 
         Assert.Equal(Vector3.Zero, Position(post));
         Assert.InRange(closest, 0.58f, 1.5f);
@@ -160,7 +161,8 @@ public sealed class AgentTests : IDisposable
         return agent;
     }
 
-    static Entity CrowdTemplate(float weight) => World.BakeTemplate(SceneObject.Create("Agent").Add(new CrowdAgent { Weight = weight }).Object);
+    static Entity CrowdTemplate(float weight) =>
+        World.BakeTemplate(SceneObject.Create("Agent").Add(new CrowdAgent { Weight = weight }).Object);
 
     static (Vector3[] Ends, float Closest) CrossCircle(int workers)
     {
@@ -168,7 +170,8 @@ public sealed class AgentTests : IDisposable
         var rim = Enumerable.Range(0, 150).Select(place => Quaternion.FromYaw(place * 2.4f).Forward * 30);
         var agents = rim.Select(start => PathAgent(start, -start)).ToArray();
         var closest = float.MaxValue;
-        field.RunUntil(() => (closest = Math.Min(closest, Closest(agents))) >= 0 && agents.All(HasArrived), seconds: 60, frameSeconds: 1f / 30);
+        field.Host.Schedule(FramePhase.Presentation, () => closest = Math.Min(closest, Closest(agents)));
+        field.RunUntil(() => agents.All(HasArrived), seconds: 60, frameSeconds: 1f / 30);
         return (Array.ConvertAll(agents, Position), closest);
     }
 }

@@ -32,7 +32,8 @@ public sealed class GroundTests : IDisposable
 
         Assert.Equal(1f, ground.Nearest(new Vector3(0, 9, 4)).Y, 0.05f);
         Assert.Equal(0.3f, ground.Nearest(new Vector3(-12, 0, 0)).Y, 1e-3f);
-        Assert.True(ground.IsClear(new Vector3(-17, 0, 0), new Vector3(-7, 0, 0)) && ground.IsClear(new Vector3(7, 0, 0), new Vector3(17, 0, 0)));
+        Assert.True(ground.IsClear(new Vector3(-17, 0, 0), new Vector3(-7, 0, 0)));
+        Assert.True(ground.IsClear(new Vector3(7, 0, 0), new Vector3(17, 0, 0)));
         Assert.False(ground.IsWalkable(new Vector3(12, 0, -10)));
 
         ground.FindPath(new Vector3(0, 0, 16), new Vector3(0, 0, 10), path);
@@ -70,7 +71,8 @@ public sealed class GroundTests : IDisposable
         {
             Assert.True(ground.FindPath(start, Yard.Anywhere(random), path));
             foreach (var (from, to) in path.Zip(path.Skip(1)))
-                Assert.False(Physics.World.CastSphere(from + Vector3.Up, to + Vector3.Up, 0.25f, QueryFilter.Layers(Yard.BoxLayer), out _));
+                Assert.False(
+                    Physics.World.CastSphere(from + Vector3.Up, to + Vector3.Up, 0.25f, QueryFilter.Layers(Yard.BoxLayer), out _));
             var shortest = distances[ground.Grid.Locate(path[^1].XZ)];
             Assert.InRange(PathLength, 0f, shortest * 1.25f + 0.5f);
             (found, best) = (found + PathLength, best + shortest);

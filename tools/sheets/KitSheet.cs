@@ -10,24 +10,14 @@ public sealed class KitSheet : Sheet
         foreach (var sample in new[] { Display(), Shop(), Dialogs() }.Where(sample => $"Kit/{sample.Name}".Contains(filter)))
         {
             using var host = new Host(new HostOptions { ContentRoot = Repository.ContentRoot });
-            Bake(sample).Root.Instantiate();
+            sample.ToTemplate().Root.Instantiate();
             for (var frame = 0; frame < 5; frame++)
                 host.Frame(0.1f);
             UiRaster.Save(Path.Combine(folder, $"kit-{sample.Name}.png"));
         }
     }
 
-    static Template Bake(Node sample)
-    {
-        const string AssetPath = BakeOutput.Root + "Sample.prefab";
-        var scratch = Directory.CreateTempSubdirectory();
-        new BakeOutput(scratch.FullName, scratch.FullName).Write(AssetPath, sample);
-        var bytes = File.ReadAllBytes(Path.Combine(scratch.FullName, AssetPath));
-        scratch.Delete(recursive: true);
-        return Asset.FromBytes<Template>(AssetPath, bytes);
-    }
-
-    static Node Display() => Ui.Form("Display").Add(
+    internal static Node Display() => Ui.Form("Display").Add(
         Ui.Vignette("Vignette", UiColors.Ink.WithAlpha(0.4f)),
         Ui.Column("Gauges", 0, Half(Ui.Gauge("Health", Icons.Heart, UiColors.Red)), Ui.Gauge("Stamina", Icons.Bolt, UiColors.Gold))
             .Place(Anchor.TopLeft, 16, 12, 260, 88),

@@ -3,7 +3,11 @@ namespace Platform;
 /// <summary>A point of view that moves its own object; a <see cref="CameraDirector"/> shows the one of highest priority.</summary>
 public sealed class VirtualCamera : Component
 {
+    /// <summary>It is pushed in at once, and takes about this long to back out again.</summary>
+    const float BackOutSeconds = 0.25f;
+
     Vector3? anchor;
+    float clearShare;
 
     /// <summary>Of equals, the one switched on last is shown.</summary>
     public int Priority;
@@ -25,8 +29,14 @@ public sealed class VirtualCamera : Component
     /// <summary>Seconds in which it makes up about two thirds of the target's lead.</summary>
     public float Damping;
 
+    /// <summary>One bit for each layer whose level geometry may not come between it and the target.</summary>
+    public int ObstacleLayers;
+
+    /// <summary>How far it keeps from obstacles; more than the corners of the camera's near plane reach.</summary>
+    public float ObstacleClearance = 0.3f;
+
     /// <summary>Jumps to the target in the next frame instead of gliding there.</summary>
-    public void Snap() => anchor = null;
+    public void Snap() => (anchor, clearShare) = (null, 1f);
 
     protected override void OnEnable()
     {
@@ -48,8 +58,18 @@ public sealed class VirtualCamera : Component
 
         if (TurnsWithTarget)
             Object.Rotation = Target.Rotation;
-        Object.Position = pivot + (TurnsWithTarget ? Target.Rotation.Rotate(Offset) : Offset);
+        var wanted = pivot + (TurnsWithTarget ? Target.Rotation.Rotate(Offset) : Offset);
+        Object.Position = ObstacleLayers == 0 ? wanted : BeforeObstacles(Target.Position, wanted);
         if (AimsAtTarget)
             Object.LookAt(pivot + AimOffset);
+    }
+
+    // Swept from the target itself, since the damped pivot may have cut a corner and lie inside a wall.
+    Vector3 BeforeObstacles(Vector3 from, Vector3 wanted)
+    {
+        var filter = QueryFilter.Mask((uint)ObstacleLayers).WithoutTriggers().StaticOnly();
+        var clear = Physics.World.CastSphere(from, wanted, ObstacleClearance, filter, out var hit) ? hit.Fraction : 1f;
+        clearShare = Math.Min(clear, float.Lerp(clear, clearShare, MathF.Exp(-Time.Delta / BackOutSeconds)));
+        return Vector3.Lerp(from, wanted, clearShare);
     }
 }

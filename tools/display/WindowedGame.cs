@@ -1,0 +1,115 @@
+using System.Runtime.CompilerServices;
+using Desktop;
+using SkiaSharp;
+
+namespace Tools;
+
+/// <summary>
+/// The real game in its real window, on a display and a data folder of its own, played with real device events.
+/// Points are the game's screen points, from the lower left corner; keys have their X names, such as "w", "space" and "Escape".
+/// </summary>
+public sealed class WindowedGame : IDisposable
+{
+    readonly DirectoryInfo dataHome = Directory.CreateTempSubdirectory("game-");
+    readonly VirtualDisplay display = new();
+    string? window;
+
+    /// <param name="assembly">Another program that opens the game's window, in place of the game.</param>
+    /// <param name="settingsJson">What the player's settings file holds at the start.</param>
+    public WindowedGame(
+        string? assembly = null, string[]? arguments = null, Dictionary<string, string?>? environment = null, string? settingsJson = null)
+    {
+        DataFolder = dataHome.CreateSubdirectory(GameWindow.Title).FullName;
+        if (settingsJson is not null)
+            File.WriteAllText(Path.Combine(DataFolder, "settings.json"), settingsJson);
+        Dictionary<string, string?> own = new() { ["DISPLAY"] = display.Name, ["XDG_DATA_HOME"] = dataHome.FullName, ["LC_ALL"] = "C.UTF-8" };
+        Program = new ChildProgram(assembly ?? Repository.GameProgram, arguments ?? [], own.Concat(environment ?? []));
+    }
+
+    public ChildProgram Program { get; }
+
+    /// <summary>Where the game keeps the player's settings and logs.</summary>
+    public string DataFolder { get; }
+
+    string Window
+    {
+        get
+        {
+            Program.WaitUntil(() => (window ??= display.Xdotool("search", "--onlyvisible", "--name", $"^{GameWindow.Title}$")) is not null, "the window");
+            return window!;
+        }
+    }
+
+    SKRectI Area
+    {
+        get
+        {
+            var values = Send("getwindowgeometry", "--shell", Window).Split('\n').Select(line => line.Split('='))
+                .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+            return SKRectI.Create(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+        }
+    }
+
+    public Shot Capture() => display.Capture(Area);
+
+    /// <summary>Gives the first picture that meets the condition; without one, the last is saved and named in the exception.</summary>
+    public Shot WaitForPicture(Func<Shot, bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        Shot? shot = null;
+        try
+        {
+            Program.WaitUntil(() => condition(shot = Capture()), what);
+            return shot!;
+        }
+        catch (TimeoutException error) when (shot is not null)
+        {
+            var file = Path.Combine(Path.GetTempPath(), $"{dataHome.Name}.png");
+            shot.Save(file);
+            throw new TimeoutException($"{error.Message}\nThe last picture is {file}.");
+        }
+    }
+
+    /// <summary>Waits until the game prints a line that contains <paramref name="text"/>.</summary>
+    public void WaitForLine(string text) => Program.WaitUntil(() => Program.Lines.Any(line => line.Contains(text)), $"the line \"{text}\"");
+
+    public void MoveTo(int x, int y) => Send("mousemove", "--window", Window, x, Area.Height - y);
+
+    public void MoveBy(int right, int up) => Send("mousemove_relative", "--", right, -up);
+
+    public void Click(int x, int y)
+    {
+        MoveTo(x, y);
+        Click();
+    }
+
+    public void Click() => Send("click", 1);
+
+    public void HoldButton() => Send("mousedown", 1);
+
+    public void ReleaseButton() => Send("mouseup", 1);
+
+    public void Press(string key) => Send("key", key);
+
+    public void Hold(string key) => Send("keydown", key);
+
+    public void Release(string key) => Send("keyup", key);
+
+    public void Resize(int width, int height) => Send("windowmove", Window, 0, 0, "windowsize", Window, width, height);
+
+    /// <summary>Closes the window as a player would, and gives the exit code.</summary>
+    public int Close()
+    {
+        CloseRequest.Send(display.Name, nint.Parse(Window));
+        return Program.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Program.Dispose();
+        display.Dispose();
+        dataHome.Delete(recursive: true);
+    }
+
+    string Send(params object[] arguments) => display.Xdotool(arguments)
+        ?? throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed. The game printed:\n{string.Join('\n', Program.Lines)}");
+}

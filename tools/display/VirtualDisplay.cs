@@ -58,7 +58,7 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>What the screen shows inside <paramref name="area"/>.</summary>
-    public Shot Capture(SKRectI area)
+    public Screenshot Capture(SKRectI area)
     {
         // The server keeps its screen in a window dump: a header of big-endian numbers, a colour table, then the rows.
         const int BytesPerColor = 12;
@@ -71,7 +71,7 @@ public sealed class VirtualDisplay : IDisposable
         var pixels = new uint[area.Width * area.Height];
         for (var y = 0; y < area.Height; y++)
             MemoryMarshal.Cast<byte, uint>(dump.AsSpan(first + y * rowSize, area.Width * 4)).CopyTo(pixels.AsSpan(y * area.Width));
-        return new Shot(area.Width, area.Height, pixels);
+        return new Screenshot(area.Width, area.Height, pixels);
     }
 
     public void Dispose()

@@ -50,12 +50,12 @@ public sealed class WindowedGame : IDisposable
         }
     }
 
-    public Shot Capture() => display.Capture(Area);
+    public Screenshot Capture() => display.Capture(Area);
 
     /// <summary>Gives the first picture that meets the condition; without one, the last is saved and named in the exception.</summary>
-    public Shot WaitForPicture(Func<Shot, bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public Screenshot WaitForPicture(Func<Screenshot, bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        Shot? shot = null;
+        Screenshot? shot = null;
         try
         {
             Program.WaitUntil(() => condition(shot = Capture()), what);

@@ -51,7 +51,7 @@ internal static class Probe
         // At rest the limb stands in the middle; its second bone carries it off to the left.
         var limb = Box("Limb", new Vector3(0f, 2f, 0f), Vector3.One, Limb);
         var skeleton = new Skeleton([new Bone("Root", -1, Pose.Identity), new Bone("Limb", 0, Pose.Identity)]);
-        limb.Model = Shapes.Box(2f, 2f, 2f).Painted(Color.White).On("Limb").ToModel(Detail.Play, skeleton, []);
+        limb.Model = Shapes.Box(2f, 2f, 2f, Color.White).On("Limb").ToModel(Detail.Play, skeleton, []);
         limb.Object.Add(new Posed(new SkeletonPose(skeleton))).Pose!.Bones[1] = Pose.At(new Vector3(-6f, 0f, 0f));
     }
 
@@ -80,7 +80,7 @@ internal static class Probe
     {
         var box = Place(name, position);
         box.LocalScale = size;
-        return box.Add(new ModelRenderer { Model = Shapes.Box(1f, 1f, 1f).Painted(Color.White).ToModel(), Tint = color, Unlit = true });
+        return box.Add(new ModelRenderer { Model = Shapes.Box(1f, 1f, 1f, Color.White).ToModel(), Tint = color, Unlit = true });
     }
 
     sealed class Posed(SkeletonPose pose) : Component, IPosed

@@ -13,7 +13,7 @@ public sealed class WindowTests
         AssertAlike(Probe.Sky, shot[640, 700]);
         AssertAlike(Probe.Pillar, shot[640 + 4 * 45, 360]);
         AssertAlike(Probe.Limb, shot[640 - 6 * 38, 360]);
-        Assert.Equal(0.0, Enumerable.Range(620, 40).Count(x => Shot.AreAlike(Probe.Limb, shot[x, 360])));
+        Assert.Equal(0.0, Enumerable.Range(620, 40).Count(x => Screenshot.AreAlike(Probe.Limb, shot[x, 360])));
 
         // What the overlay camera sees lies under the ground, and shows all the same.
         AssertAlike(Probe.Held, shot[640, 360 - 10 * 24]);
@@ -39,7 +39,7 @@ public sealed class WindowTests
         game.WaitForLine("released LeftArrow");
 
         game.Resize(900, 900);
-        game.WaitForPicture(shot => shot.Height == 900 && Shot.AreAlike(Probe.Pressed, shot[450 + 4 * 56, 450]));
+        game.WaitForPicture(shot => shot.Height == 900 && Screenshot.AreAlike(Probe.Pressed, shot[450 + 4 * 56, 450]));
         game.Click(700, 800);
         game.WaitForLine("clicked <700, 800> of <900, 900>");
 
@@ -71,7 +71,7 @@ public sealed class WindowTests
         AssertRefused("needs OpenGL 3.3", new() { ["DISPLAY"] = display.Name, ["MESA_GL_VERSION_OVERRIDE"] = version });
     }
 
-    static WindowedGame Start(out Shot first)
+    static WindowedGame Start(out Screenshot first)
     {
         var game = new WindowedGame(Probe.Assembly);
         try
@@ -94,5 +94,5 @@ public sealed class WindowTests
         Assert.Contains(reason, Assert.Single(program.Lines));
     }
 
-    static void AssertAlike(Color expected, Color actual) => Assert.True(Shot.AreAlike(expected, actual), $"expected {expected}, saw {actual}");
+    static void AssertAlike(Color expected, Color actual) => Assert.True(Screenshot.AreAlike(expected, actual), $"expected {expected}, saw {actual}");
 }

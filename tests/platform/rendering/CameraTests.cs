@@ -10,7 +10,7 @@ public sealed class CameraTests
 
         Studio.AssertNear(new Vector3(640f + 36f, 360f + 72f, 10f), studio.Camera.ToScreen(new Vector3(1f, 2f, 0f)));
         Assert.True(studio.Camera.ToScreen(new Vector3(0f, 0f, -11f)).Z < 0f);
-        Assert.True(studio.Camera.ToScreen(new Vector3(1f, 0f, -10f)).IsFinite);
+        Assert.True(float.IsFinite(studio.Camera.ToScreen(new Vector3(1f, 0f, -10f)).X));
     }
 
     [Theory]

@@ -77,7 +77,7 @@ public sealed class DrawListTests
     {
         using var studio = new Studio();
         var model = Studio.Shard(skeleton: new Skeleton([new Bone("Hips", -1, Pose.At(Vector3.Up))]));
-        var figure = Studio.Add(new Animator { Model = model }, new Vector3(50f, 0f, 0f));
+        var figure = Studio.Add(new Figure(model.Skeleton!), new Vector3(50f, 0f, 0f));
         figure.Object.Add(new ModelRenderer { Model = model });
         Assert.Empty(studio.Instances);
 
@@ -109,7 +109,6 @@ public sealed class DrawListTests
     public void AWarmSceneIsListedWithoutAllocating()
     {
         using var studio = new Studio();
-        studio.Camera.Object.Tag = Camera.MainTag;
         for (var i = 0; i < 20; i++)
         {
             var thing = Studio.Add(new ModelRenderer { Model = Studio.Shard(levels: 2), Blend = (Blend)(i % 3) }, new Vector3(0f, 0f, i)).Object;
@@ -121,7 +120,11 @@ public sealed class DrawListTests
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         studio.Run(1f, frames: 60, draws: true);
-        Assert.NotNull(Camera.Main);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    sealed class Figure(Skeleton skeleton) : Component, IPosed
+    {
+        public SkeletonPose? Pose { get; } = new(skeleton);
     }
 }

@@ -4,7 +4,7 @@ namespace Tools;
 
 /// <summary>A picture of a window as the display shows it; its points are the game's, from the lower left corner.</summary>
 /// <param name="pixels">0xRRGGBB, in rows from the top.</param>
-public sealed class Shot(int width, int height, uint[] pixels)
+public sealed class Screenshot(int width, int height, uint[] pixels)
 {
     /// <summary>Colours whose channels are all closer than this count as the same.</summary>
     const float Tolerance = 0.06f;
@@ -18,7 +18,7 @@ public sealed class Shot(int width, int height, uint[] pixels)
     public static bool AreAlike(Color a, Color b) => Vector4.LessThanAll(Vector4.Abs(a.ToVector() - b.ToVector()), new Vector4(Tolerance));
 
     /// <summary>The share of the picture, from 0 to 1, that differs from another.</summary>
-    public double ChangeFrom(Shot other) =>
+    public double ChangeFrom(Screenshot other) =>
         (other.Width, other.Height) != (width, height) ? 1.0 : Share((x, y) => !AreAlike(this[x, y], other[x, y]));
 
     /// <summary>The share of the picture, from 0 to 1, that has about this colour.</summary>

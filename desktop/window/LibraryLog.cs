@@ -13,6 +13,13 @@ internal static unsafe class LibraryLog
     const string NoDisplay = "Quillmarsh needs a display, and none could be opened.";
     const string NoOpenGl = "Quillmarsh needs OpenGL 3.3, which this display does not offer.";
 
+    static readonly string[] NoDisplayWarnings =
+        ["GLFW: Failed to initialize GLFW", "GLFW: Failed to get primary monitor", "GLFW: Failed to determine Monitor"];
+
+    /// <summary>The numbers stand for no OpenGL at all, too old a version, and no usable pixel format.</summary>
+    static readonly string[] NoOpenGlWarnings =
+        ["GLFW: Error: 65542", "GLFW: Error: 65543", "GLFW: Error: 65545", "GLFW: Failed to initialize Window"];
+
     public static void Listen()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -22,15 +29,15 @@ internal static unsafe class LibraryLog
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Hear(int level, sbyte* format, sbyte* arguments)
     {
-        var text = new string(format);
-        if (text is "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" or "GLFW: Failed to determine Monitor to center Window")
+        var text = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (NoDisplayWarnings.Any(text.StartsWith))
             GiveUp(NoDisplay);
-        if (text is "GLFW: Failed to initialize Window")
+        if (NoOpenGlWarnings.Any(text.StartsWith))
             GiveUp(NoOpenGl);
 
         // Only the driver can say why it refused a shader.
         if (text.StartsWith("SHADER", StringComparison.Ordinal))
-            Console.Error.WriteLine(Logging.GetLogMessage((nint)format, (nint)arguments));
+            Console.Error.WriteLine(text);
     }
 
     static void GiveUp(string reason)

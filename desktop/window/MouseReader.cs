@@ -1,33 +1,28 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using MouseButton = Platform.MouseButton;
 
 namespace Desktop;
 
 /// <summary>Reports the pointer, the buttons and the wheel, and captures the pointer.</summary>
-internal sealed unsafe class MouseReader
+internal sealed class MouseReader
 {
-    const int ButtonCount = 3;
-
-    /// <summary>Filled by a native callback, which has no instance; there is one window to a process.</summary>
-    static readonly Queue<(MouseButton Button, bool IsDown, Vector2 Spot)> Clicks = [];
-
-    readonly bool hearsClicks = ListenForClicks();
+    readonly bool[] isHeld = new bool[Enum.GetValues<MouseButton>().Length];
     Vector2? lastSpot;
     Vector2 position;
     bool isCaptured;
 
-    public void Read(InputQueue queue, Vector2 size, bool capture)
+    public void Read(InputQueue queue, List<Click> clicks, Vector2 size, bool capture)
     {
-        if (!hearsClicks)
-            PollClicks();
-        while (Clicks.TryDequeue(out var click))
+        foreach (var click in clicks)
         {
-            MoveTo(click.Spot, queue, size);
-            queue.Push(InputEvent.Of(click.Button, click.IsDown));
+            if (!isCaptured)
+                MoveTo(click.Spot, queue, size);
+            Report(click.Button, click.IsDown, queue);
         }
+
         MoveTo(Raylib.GetMousePosition(), queue, size);
+        for (var button = 0; button < isHeld.Length; button++)
+            Report((MouseButton)button, Raylib.IsMouseButtonDown((Raylib_cs.MouseButton)button), queue);
         if (Raylib.GetMouseWheelMoveV() is var notches && notches != Vector2.Zero)
             queue.Push(InputEvent.Scroll(notches));
 
@@ -43,37 +38,10 @@ internal sealed unsafe class MouseReader
         lastSpot = null;
     }
 
-    /// <summary>
-    /// The library keeps only the state of a button, which loses a tap that begins and ends within one frame.
-    /// Where it exports its windowing layer, the clicks are taken from there instead.
-    /// </summary>
-    static bool ListenForClicks()
+    void Report(MouseButton button, bool isDown, InputQueue queue)
     {
-        var library = NativeLibrary.Load(Raylib.NativeLibName, typeof(Raylib).Assembly, searchPath: null);
-        if (!NativeLibrary.TryGetExport(library, "glfwGetCurrentContext", out var currentWindow)
-            || !NativeLibrary.TryGetExport(library, "glfwSetMouseButtonCallback", out var setCallback))
-            return false;
-
-        delegate* unmanaged[Cdecl]<nint, int, int, int, void> callback = &HearClick;
-        ((delegate* unmanaged[Cdecl]<nint, void*, void*>)setCallback)(((delegate* unmanaged[Cdecl]<nint>)currentWindow)(), callback);
-        return true;
-    }
-
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void HearClick(nint window, int button, int action, int modifiers)
-    {
-        if (button < ButtonCount)
-            Clicks.Enqueue(((MouseButton)button, action != 0, Raylib.GetMousePosition()));
-    }
-
-    static void PollClicks()
-    {
-        for (var button = 0; button < ButtonCount; button++)
-        {
-            bool isPressed = Raylib.IsMouseButtonPressed((Raylib_cs.MouseButton)button);
-            if (isPressed || Raylib.IsMouseButtonReleased((Raylib_cs.MouseButton)button))
-                Clicks.Enqueue(((MouseButton)button, isPressed, Raylib.GetMousePosition()));
-        }
+        if (isDown != isHeld[(int)button])
+            queue.Push(InputEvent.Of(button, isHeld[(int)button] = isDown));
     }
 
     /// <param name="spot">In the library's terms: from the upper left, and in points where those are not pixels.</param>

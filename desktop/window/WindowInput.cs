@@ -7,6 +7,7 @@ internal sealed class WindowInput
 {
     readonly KeyboardReader keyboard = new();
     readonly MouseReader mouse = new();
+    readonly WaitingClicks waitingClicks = new();
     readonly GamepadReader gamepad = new();
     Vector2 knownSize;
     bool hadFocus = true;
@@ -14,6 +15,7 @@ internal sealed class WindowInput
 
     public void Read(InputQueue queue, Vector2 size)
     {
+        var clicks = waitingClicks.Peek();
         Raylib.PollInputEvents();
         if (size != knownSize && !Raylib.IsWindowMinimized())
             queue.Push(InputEvent.Resize(knownSize = size));
@@ -25,7 +27,7 @@ internal sealed class WindowInput
             queue.Push(InputEvent.Focus(hadFocus = hasFocus));
 
         keyboard.Read(queue);
-        mouse.Read(queue, size, capture: Screen.CapturesPointer && hasFocus);
+        mouse.Read(queue, clicks, size, capture: Screen.CapturesPointer && hasFocus);
         gamepad.Read(queue);
     }
 }

@@ -83,6 +83,9 @@ public sealed class ParticleEmitter : Component, IDrawable, IChecksData
 
     /// <summary>The seconds of flight that a particle facing its flight trails behind it.</summary>
     public float Stretch;
+
+    /// <summary>A further length that it trails whatever its speed.</summary>
+    public float Tail;
     public bool IsAdditive;
 
     /// <summary>Takes the light of its surroundings, as smoke does and fire does not.</summary>

@@ -27,9 +27,9 @@ internal static class ParticleSprite
         if (emitter.Facing == ParticleFacing.Camera)
             return sprite;
 
-        // The streak never reaches back beyond the place of birth.
+        // Stretching never reaches back beyond the place of birth.
         var velocity = space.Rotation.Rotate(flight.Velocity) * space.Scale;
-        var halfTrail = velocity * (Math.Min(emitter.Stretch, age) / 2f);
+        var halfTrail = (velocity * Math.Min(emitter.Stretch, age) + velocity.Normalized() * emitter.Tail * place.Scale) / 2f;
         return sprite with { Facing = SpriteFacing.AroundUp, Centre = centre - halfTrail, Up = halfTrail + velocity.Normalized() * half };
     }
 

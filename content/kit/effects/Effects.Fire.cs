@@ -12,11 +12,11 @@ public static partial class Effects
     public static Node MuzzleFlash() => Emitter("MuzzleFlash", EffectTextures.Flash, new
     {
         Duration = 0.5f, Burst = 1, IsLocal = true, Lifetime = Exactly(0.08f), Speed = Exactly(1.5f), Spread = 0f,
-        Size = Between(0.6f, 0.8f), SizeOverLife = Sizes(1f, 0.8f), Spin = 1f, ColorOverLife = Colors(WhiteHot, FlameYellow),
+        Size = Between(0.8f, 1f), SizeOverLife = Sizes(1f, 0.8f), Spin = 1f, ColorOverLife = Colors(WhiteHot, FlameYellow),
     }).Add(
         Emitter("Tongues", EffectTextures.Tongue, new
         {
-            Burst = 3, IsLocal = true, Lifetime = Exactly(0.08f), Speed = Between(4f, 8f), Spread = 9f, Size = Between(0.3f, 0.4f),
+            Burst = 3, IsLocal = true, Lifetime = Exactly(0.08f), Speed = Between(4f, 8f), Spread = 9f, Size = Between(0.4f, 0.5f),
             Facing = ParticleFacing.Flight, Stretch = 0.06f, ColorOverLife = Colors(FlameYellow, FlameOrange),
         }).At(0f, 0f, 0.15f),
         Shine(FlameOrange.WithAlpha(0.7f), size: 1.6f, seconds: 0.1f),
@@ -27,23 +27,23 @@ public static partial class Effects
         }));
 
     /// <summary>The bright streak of a bullet that flies along +z, to be carried by it.</summary>
-    public static Node Tracer(Color? color = null) => Emitter("Tracer", EffectTextures.Streak, new
+    public static Node Tracer(Color? color = null, float length = 1.6f)
     {
-        Loops = true, Rate = 40f, IsLocal = true, Lifetime = Exactly(0.06f), Speed = Exactly(0.01f), Spread = 0f, Size = Exactly(0.14f),
-        Facing = ParticleFacing.Flight, ColorOverLife = Colors(WhiteHot),
-    }).Add(
-        Emitter("Trail", EffectTextures.Glow, new
+        Node Streak(string name, float width, float tail, Color tint) => Emitter(name, EffectTextures.Streak, new
         {
-            Loops = true, Rate = 160f, Lifetime = Exactly(0.1f), Size = Exactly(0.4f), SizeOverLife = Sizes(1f, 0.3f),
-            ColorOverLife = Colors(WhiteHot, color ?? FlameYellow, (color ?? FlameOrange).WithAlpha(0f)),
-        }));
+            Loops = true, Burst = 1, IsLocal = true, Lifetime = Exactly(1.01f), Speed = Exactly(0.01f), Spread = 0f, Size = Exactly(width),
+            Facing = ParticleFacing.Flight, Tail = tail, ColorOverLife = Colors(tint),
+        });
+        return Streak("Tracer", 0.22f, length, color ?? FlameYellow)
+            .Add(Streak("Core", 0.11f, length * 0.7f, WhiteHot).With<ParticleEmitter>(new { IsAdditive = true }));
+    }
 
     /// <summary>A fire that burns upwards from a patch of ground.</summary>
     public static Node Flame(float radius = 0.35f) => Emitter("Flame", EffectTextures.Tongue, new
     {
         Loops = true, Rate = 14f + 26f * radius, Shape = EmitterShape.Fountain, Radius = radius, Spread = 8f,
-        Lifetime = Between(0.45f, 0.75f), Speed = Between(0.6f, 1.2f), Gravity = -2.2f, Size = Between(0.55f, 0.9f),
-        SizeOverLife = Sizes(0.5f, 1f, 0.7f, 0.1f), ColorOverLife = Colors(WhiteHot, FlameYellow, FlameOrange, FlameRed.WithAlpha(0.7f)),
+        Lifetime = Between(0.45f, 0.75f), Speed = Between(0.9f, 1.5f), Gravity = -3f, Size = Between(0.7f, 1.1f),
+        SizeOverLife = Sizes(0.5f, 1f, 0.7f, 0.1f), ColorOverLife = Colors(FlameYellow, FlameYellow, FlameOrange, FlameRed, FlameRed.WithAlpha(0.5f)),
     }).Add(
         Emitter("Heat", EffectTextures.Glow, new
         {
@@ -72,17 +72,17 @@ public static partial class Effects
     public static Node Sparks(int count = 12) => Emitter("Sparks", EffectTextures.Streak, new
     {
         Duration = 0.6f, Burst = count, Spread = 70f, Lifetime = Between(0.2f, 0.5f), Speed = Between(3f, 8f), Gravity = 12f, Drag = 2f,
-        Size = Between(0.05f, 0.09f), Facing = ParticleFacing.Flight, Stretch = 0.07f, ColorOverLife = Colors(WhiteHot, FlameYellow, FlameOrange),
-    }).Add(Shine(FlameYellow, size: 1f, seconds: 0.12f));
+        Size = Between(0.07f, 0.12f), Facing = ParticleFacing.Flight, Stretch = 0.07f, ColorOverLife = Colors(WhiteHot, FlameYellow, FlameOrange),
+    }).Add(Shine(FlameOrange, size: 1.2f, seconds: 0.12f));
 
     /// <summary>A blast on the ground whose ball of fire reaches about two units.</summary>
     public static Node Explosion() => Emitter("Explosion", EffectTextures.Puff, new
     {
-        Duration = 1.8f, Burst = 22, Shape = EmitterShape.Fountain, Spread = 85f, Radius = 0.3f, Lifetime = Between(0.6f, 1.6f),
+        Duration = 1.3f, Burst = 22, Shape = EmitterShape.Fountain, Spread = 85f, Radius = 0.3f, Lifetime = Between(0.6f, 1.2f),
         Speed = Between(4f, 9f), Drag = 5f, Gravity = -4f, Size = Between(1.2f, 2f), SizeOverLife = Sizes(0.5f, 1f, 1f, 0.85f, 0.4f), Spin = 60f,
         ColorOverLife = Colors(WhiteHot, FlameYellow, FlameOrange, FlameRed, Soot, Soot.WithAlpha(0.7f), Soot.WithAlpha(0f)),
     }).Add(
-        Shine(FlameYellow, size: 8f, seconds: 0.3f).At(0f, 1f, 0f),
+        Shine(FlameOrange, size: 7f, seconds: 0.3f).At(0f, 1f, 0f),
         GroundRing(Color.Hex(0xFFE2A8), radius: 3.5f, seconds: 0.4f).At(0f, 0.06f, 0f),
         Emitter("Sparks", EffectTextures.Streak, new
         {

@@ -9,7 +9,7 @@ public static partial class Effects
     public static Node Blood(Color? color = null) => Emitter("Blood", EffectTextures.Drop, new
     {
         Duration = 0.8f, Burst = 14, Shape = EmitterShape.Fountain, Spread = 80f, Radius = 0.1f, Lifetime = Between(0.4f, 0.75f),
-        Speed = Between(1.5f, 4.5f), Gravity = 13f, Size = Between(0.08f, 0.2f), SizeOverLife = Sizes(1f, 1f, 0.4f), Mottle = 0.35f,
+        Speed = Between(1.5f, 4.5f), Gravity = 13f, Size = Between(0.1f, 0.24f), SizeOverLife = Sizes(1f, 1f, 0.4f), Mottle = 0.35f,
         Facing = ParticleFacing.Flight, Stretch = 0.025f, ColorOverLife = Colors(color ?? BloodRed),
     }).Add(
         Emitter("Splash", EffectTextures.Splat, new

@@ -44,14 +44,14 @@ internal static class Probe
         sun.Add<Sun>();
         sun.Add(new Lighting { Zenith = Sky, Horizon = Sky });
 
-        Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 60f), Ground).Unlit = false;
+        Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 60f), Ground, glow: 0f);
         Box("Pillar", new Vector3(4f, 2f, 0f), new Vector3(2f, 4f, 4f), Pillar);
         Box("Held", new Vector3(0f, -8f, 5f), new Vector3(2f), Held).Object.Layer = HeldLayer;
 
         // At rest the limb stands in the middle; its second bone carries it off to the left.
         var limb = Box("Limb", new Vector3(0f, 2f, 0f), Vector3.One, Limb);
         var skeleton = new Skeleton([new Bone("Root", -1, Pose.Identity), new Bone("Limb", 0, Pose.Identity)]);
-        limb.Model = Shapes.Box(2f, 2f, 2f, Color.White).On("Limb").ToModel(Detail.Play, skeleton, []);
+        limb.Model = Shapes.Box(2f, 2f, 2f, Color.White).Glowing().On("Limb").ToModel(Detail.Play, skeleton, []);
         limb.Object.Add(new Posed(new SkeletonPose(skeleton))).Pose!.Bones[1] = Pose.At(new Vector3(-6f, 0f, 0f));
     }
 
@@ -76,11 +76,12 @@ internal static class Probe
         return placed;
     }
 
-    static ModelRenderer Box(string name, Vector3 position, Vector3 size, Color color)
+    static ModelRenderer Box(string name, Vector3 position, Vector3 size, Color color, float glow = 1f)
     {
         var box = Place(name, position);
         box.LocalScale = size;
-        return box.Add(new ModelRenderer { Model = Shapes.Box(1f, 1f, 1f, Color.White).ToModel(), Tint = color, Unlit = true });
+        var shape = Shapes.Box(1f, 1f, 1f, Color.White).Glowing(glow);
+        return box.Add(new ModelRenderer { Model = shape.ToModel(), Tint = color });
     }
 
     sealed class Posed(SkeletonPose pose) : Component, IPosed

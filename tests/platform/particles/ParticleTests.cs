@@ -29,7 +29,7 @@ public sealed class ParticleTests
     public void AParticleFliesUnderGravityAndDrag(float drag, float ahead, float height)
     {
         using var studio = new Studio();
-        Studio.Add(new ParticleEmitter { Burst = 1, Spread = 0f, Speed = new Vector2(4f), Gravity = 2f, Drag = drag, Lifetime = new Vector2(2f) });
+        Studio.Add(new ParticleEmitter { Burst = 1, Size = Vector2.Zero, Spread = 0f, Speed = new Vector2(4f), Gravity = 2f, Drag = drag, Lifetime = new Vector2(2f) });
         studio.Run(1f, frames: 20);
 
         Studio.AssertNear(new Vector3(0f, height, ahead), Assert.Single(studio.Sprites));
@@ -80,7 +80,7 @@ public sealed class ParticleTests
     public void ParticlesGoWithTheirEmitterOrTrailEvenlyBehindIt(bool isLocal, float[] places)
     {
         using var studio = new Studio();
-        var bullet = Studio.Add(new ParticleEmitter { Loops = true, Rate = 64f, IsLocal = isLocal });
+        var bullet = Studio.Add(new ParticleEmitter { Loops = true, Rate = 64f, IsLocal = isLocal, Size = Vector2.Zero });
         Assert.Single(studio.Sprites);
 
         bullet.Object.Position = new Vector3(4f, 0f, 0f);
@@ -93,7 +93,7 @@ public sealed class ParticleTests
     {
         using var studio = new Studio();
         var world = Host.Get<World>();
-        var source = Studio.Add(new ParticleEmitter { AutoPlay = false, Burst = 1 }).Object;
+        var source = Studio.Add(new ParticleEmitter { AutoPlay = false, Burst = 1, Size = Vector2.Zero }).Object;
         var template = world.BakeTemplate(source.CopyAsleep());
         world.Instantiate(template, LocalTransform.At(Vector3.Zero));
         var played = world.Instantiate(template, LocalTransform.At(Vector3.Right));

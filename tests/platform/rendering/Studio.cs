@@ -13,7 +13,7 @@ internal sealed class Studio : IDisposable
 
     public ModelInstance[] Instances => [.. View.Models.ToArray().SelectMany(batch => batch.Instances.ToArray())];
 
-    /// <summary>The middle of every sprite in view.</summary>
+    /// <summary>The middle of every sprite in view; one that faces the camera is drawn its own radius nearer.</summary>
     public Vector3[] Sprites =>
         [.. View.Sprites.ToArray().SelectMany(batch => batch.Corners.ToArray().Chunk(4)).Select(quad => (quad[0].Position + quad[2].Position) / 2f)];
 

@@ -35,7 +35,7 @@ internal sealed class MouseReader
             Raylib.EnableCursor();
 
         // Either call moves the pointer, and that jump must not turn the camera.
-        lastSpot = null;
+        lastSpot = capture ? Raylib.GetMousePosition() : null;
     }
 
     void Report(MouseButton button, bool isDown, InputQueue queue)

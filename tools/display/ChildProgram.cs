@@ -6,7 +6,7 @@ namespace Tools;
 /// <summary>A .NET program running beside this one, with what it has printed so far.</summary>
 public sealed class ChildProgram : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
 
     readonly ConcurrentQueue<string> lines = [];
     readonly Process process;
@@ -37,7 +37,7 @@ public sealed class ChildProgram : IDisposable
         return process.ExitCode;
     }
 
-    /// <exception cref="TimeoutException">The program ended first, or a minute passed.</exception>
+    /// <exception cref="TimeoutException">The program ended first, or it took far too long.</exception>
     public void WaitUntil(Func<bool> condition, string what)
     {
         var watch = Stopwatch.StartNew();

@@ -89,7 +89,7 @@ public sealed class WindowTests
 
     static void AssertRefused(string reason, Dictionary<string, string?> environment)
     {
-        using var program = new ChildProgram(Probe.Assembly, [], environment);
+        using var program = new ChildProgram(Repository.GameProgram, [], environment);
         Assert.Equal(GameWindow.UnavailableExitCode, program.WaitForExit());
         Assert.Contains(reason, Assert.Single(program.Lines));
     }

@@ -10,8 +10,15 @@ public sealed class ParticleTests
             using var studio = new Studio();
             Studio.Add(new ParticleEmitter
             {
-                Loops = true, Duration = 0.7f, Burst = 5, Rate = 21f, Shape = EmitterShape.Fountain,
-                Lifetime = new Vector2(0.5f, 1f), Speed = new Vector2(1f, 3f), Gravity = 4f, Drag = 1f,
+                Loops = true,
+                Duration = 0.7f,
+                Burst = 5,
+                Rate = 21f,
+                Shape = EmitterShape.Fountain,
+                Lifetime = new Vector2(0.5f, 1f),
+                Speed = new Vector2(1f, 3f),
+                Gravity = 4f,
+                Drag = 1f,
             });
             studio.Run(2.5f, frames, draws);
             return [.. studio.Sprites.OrderBy(sprite => sprite.X)];

@@ -49,7 +49,7 @@ public static class Palette
     public static readonly Color DeadWood = Color.Hex(0x6E6058);
     public static readonly Color Leather = Color.Hex(0x7D4B2E);
     public static readonly Color Straw = Color.Hex(0xE2BE5F);
-    public static readonly Color Canvas = Color.Hex(0xCDB88A);
+    public static readonly Color Burlap = Color.Hex(0xCDB88A);
     public static readonly Color Steel = Color.Hex(0xB9C5D3);
     public static readonly Color Iron = Color.Hex(0x677285);
     public static readonly Color Gunmetal = Color.Hex(0x424859);

@@ -129,5 +129,5 @@ static class Faces
         .Turned(90).Scaled(size, size, 1);
 
     static Shape Tooth(float x, float length) =>
-        Patch(Palette.Bone, (x - 0.024f, 0), (x + 0.024f, 0), (x + 0.013f, length), (x - 0.015f, length));
+        Patch(Ivory, (x - 0.024f, 0), (x + 0.024f, 0), (x + 0.013f, length), (x - 0.015f, length));
 }

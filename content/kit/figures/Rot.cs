@@ -20,7 +20,7 @@ public sealed record Rot(Color Eyes, int Seed = 0)
         var dice = new Dice(Seed);
         var side = dice.Chance(0.5f) ? 1 : -1;
         var gash = Patch(Blood.Darker(0.25f), (-0.07f, 0.07f), (0.03f, 0.095f), (0.075f, 0.02f), (0.045f, -0.085f), (-0.06f, -0.06f));
-        var ribs = Panel(0.1f, 0.018f, Palette.Bone).Turned(roll: 10).Row(3, y: 0.042f).At(0, 0.005f, 0.004f);
+        var ribs = Panel(0.1f, 0.018f, Ivory).Turned(roll: 10).Row(3, y: 0.042f).At(0, 0.005f, 0.004f);
         var hole = Patch(skin, (-0.06f, 0.03f), (-0.01f, 0.06f), (0.06f, 0.04f), (0.02f, -0.07f));
         var stain = Patch(Blood, (-0.07f, 0.04f), (0.07f, 0.04f), (0.05f, -0.03f), (0.02f, -0.01f), (-0.02f, -0.11f));
         return

@@ -7,6 +7,9 @@ public sealed record Facet(Vector3[] Points, Color Color)
 
     public string? Bone { get; init; }
 
+    /// <summary>Lit nearly as the ground is, whichever way it looks.</summary>
+    public bool IsLitFromAbove { get; init; }
+
     /// <summary>Another bone for the first corner alone, which stretches the facet as a bowstring does.</summary>
     public string? FirstCornerBone { get; init; }
 

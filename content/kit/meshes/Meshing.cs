@@ -51,7 +51,7 @@ public static class Meshing
 
     static IEnumerable<Corner> Corners(Facet facet)
     {
-        var normal = facet.Normal;
+        var normal = facet.IsLitFromAbove ? (Vector3.Up + facet.Normal * 0.3f).Normalized() : facet.Normal;
         return facet.Points.Select((point, i) => new Corner(facet, point, normal, (i == 0 ? facet.FirstCornerBone : null) ?? facet.Bone));
     }
 
@@ -71,7 +71,7 @@ public static class Meshing
     static Color Shaded(Corner corner, float reach)
     {
         var nearGround = 1 - Math.Clamp(corner.Position.Y / reach, 0, 1);
-        var sideways = 1 - MathF.Max(0, corner.Normal.Y);
+        var sideways = corner.Facet.IsLitFromAbove ? 1 : 1 - MathF.Max(0, corner.Normal.Y);
         return corner.Facet.Color.Darker(GroundShade * nearGround * sideways * (1 - corner.Facet.Glow));
     }
 

@@ -31,11 +31,11 @@ public static class Palette
     public static readonly Color SkinTan = Color.Hex(0xE2A273);
     public static readonly Color SkinBrown = Color.Hex(0xB0734B);
     public static readonly Color SkinDark = Color.Hex(0x80513A);
-    public static readonly Color RotGreen = Color.Hex(0x8FB865);
+    public static readonly Color RotGreen = Color.Hex(0x8AC283);
     public static readonly Color RotGrey = Color.Hex(0x97ABA6);
     public static readonly Color RotViolet = Color.Hex(0x9E86BC);
     public static readonly Color Blood = Color.Hex(0x8E1F2B);
-    public static readonly Color Bone = Color.Hex(0xE8DDBF);
+    public static readonly Color Ivory = Color.Hex(0xE8DDBF);
 
     public static readonly Color HairBlack = Color.Hex(0x2E2733);
     public static readonly Color HairBrown = Color.Hex(0x63402A);

@@ -5,7 +5,7 @@ public sealed class Diorama
 {
     internal List<Triangle> Triangles { get; } = [];
 
-    internal List<Lamp> Lamps { get; } = [];
+    internal List<Bulb> Lamps { get; } = [];
 
     public Bounds Bounds => Bounds.Around([.. Corners]);
 
@@ -29,7 +29,7 @@ public sealed class Diorama
     /// <summary>Adds a light that casts no shadows and fades to nothing at its range.</summary>
     public Diorama AddLamp(Vector3 at, Color color, float range, float strength = 1.5f)
     {
-        Lamps.Add(new Lamp(at, Weather.Linear(color) * strength, range));
+        Lamps.Add(new Bulb(at, Weather.Linear(color) * strength, range));
         return this;
     }
 
@@ -73,4 +73,4 @@ sealed record Triangle(Vector3 A, Vector3 B, Vector3 C, Vector3 PaintA, Vector3 
 }
 
 /// <summary>A point light in a diorama, with its linear colour.</summary>
-readonly record struct Lamp(Vector3 Position, Vector3 Light, float Range);
+readonly record struct Bulb(Vector3 Position, Vector3 Light, float Range);

@@ -8,7 +8,7 @@ sealed class Exposure
 
     readonly Shot shot;
     readonly Weather weather;
-    readonly List<Lamp> lamps;
+    readonly List<Bulb> lamps;
     readonly Lens lens;
     readonly Raster raster;
     readonly Sunlight sunlight;
@@ -33,7 +33,7 @@ sealed class Exposure
             var (ray, sample) = (lens.Through(x, y), y * lens.Width + x);
             if (raster.Seen[sample] is { } triangle)
             {
-                var lit = Display(Surface(triangle, ray / raster.Nearness[sample]));
+                var lit = Display(Surface(triangle, ray / raster.Nearness[sample], x, y));
                 color += new Vector4(lit, 1);
                 glow += lit * triangle.Glow * triangle.Glow;
             }
@@ -45,10 +45,11 @@ sealed class Exposure
         return (color / (side * side), glow / (side * side), shadow / (side * side));
     }
 
-    Vector3 Surface(Triangle triangle, Vector3 fromEye)
+    Vector3 Surface(Triangle triangle, Vector3 fromEye, int x, int y)
     {
         var (point, normal) = (lens.Position + fromEye, triangle.Normal);
         var light = Vector3.Lerp(Weather.Linear(weather.Bounce), Weather.Linear(weather.Fill), normal.Y * 0.5f + 0.5f);
+        light *= 1 - Crowding(fromEye, normal, x, y);
         var facing = Vector3.Dot(normal, sunlight.Towards);
         if (facing > 0)
             light += Weather.Linear(weather.Sun) * weather.SunStrength * facing * sunlight.Reaching(point, normal);
@@ -67,8 +68,34 @@ sealed class Exposure
         return Vector3.Lerp(color, Weather.Linear(weather.Horizon), fog * fog * (3 - 2 * fog) * (1 - 0.5f * triangle.Glow));
     }
 
-    Vector3 SkyAlong(Vector3 direction, Color overhead) =>
-        Weather.Linear(weather.Horizon.Mixed(overhead, MathF.Pow(Math.Clamp(direction.Y * 2.6f, 0, 1), 0.8f)));
+    /// <summary>How much of the sky's light nearby surfaces keep away, which darkens creases and the ground at things' feet.</summary>
+    float Crowding(Vector3 fromEye, Vector3 normal, int x, int y)
+    {
+        const int Taps = 8;
+        const float GoldenAngle = 2.4f;
+        var reach = shot.Eye is null ? fromEye.Length() * 0.025f : 0.7f;
+        var radius = MathF.Min(reach * lens.Zoom / fromEye.Length(), lens.Height * 0.07f);
+        var (twist, crowding) = ((x * 0.7549f + y * 0.5698f) % 1, 0f);
+        for (var tap = 0; tap < Taps; tap++)
+        {
+            var (sin, cos) = MathF.SinCos(tap * GoldenAngle + twist * MathF.Tau);
+            var distance = radius * (tap + 0.5f + twist) / Taps;
+            var (column, row) = (Math.Clamp(x + (int)(sin * distance), 0, lens.Width - 1), Math.Clamp(y + (int)(cos * distance), 0, lens.Height - 1));
+            if (raster.Seen[row * lens.Width + column] is null)
+                continue;
+            var offset = lens.Through(column, row) / raster.Nearness[row * lens.Width + column] - fromEye;
+            crowding += MathF.Max(0, Vector3.Dot(normal, offset.Normalized()) - 0.15f) * Math.Clamp(2 - offset.Length() / reach, 0, 1);
+        }
+        return MathF.Min(0.55f, 1.5f * crowding / Taps);
+    }
+
+    // Going by way of a pale tint of the sky keeps a warm horizon and a blue zenith from meeting in grey.
+    Vector3 SkyAlong(Vector3 direction, Color overhead)
+    {
+        var height = Math.Clamp(direction.Y * 3.2f, 0, 1);
+        var between = weather.Horizon.Mixed(overhead, 0.65f).Shade(1.14f);
+        return Weather.Linear(weather.Horizon.Mixed(between, MathF.Min(1, height * 2.2f)).Mixed(overhead, height * height));
+    }
 
     // It fades towards the picture's edges, which would otherwise cut it off.
     float FloorShadow(Vector3 ray, int x, int y)

@@ -36,6 +36,10 @@ public sealed record Shot(int Width, int Height)
     /// <summary>A whole figure with its shadow.</summary>
     public static Shot Card(int width = 256, int height = 320) => new(width, height) { Outline = width / 110f, FloorShadow = true, Margin = 0.07f };
 
+    /// <summary>The same, from the side that shows best what the figure holds.</summary>
+    public static Shot Card(Figure figure, int width = 256, int height = 320) =>
+        Card(width, height) with { Yaw = figure.Hold is Hold.Rifle or Hold.Hip or Hold.Bow ? 32 : -28 };
+
     /// <summary>A figure's head and shoulders, as it stands at the origin.</summary>
     public static Shot Portrait(Figure figure, int size = 256)
     {

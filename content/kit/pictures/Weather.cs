@@ -4,7 +4,7 @@ namespace Content;
 public sealed record Weather
 {
     /// <summary>For cards and icons: no sky, and a sun that follows the camera.</summary>
-    public static readonly Weather Studio = new() { FollowsCamera = true, SunYaw = 150, SunPitch = 40, Rim = 0.35f };
+    public static readonly Weather Studio = new() { FollowsCamera = true, SunYaw = 212, SunPitch = 38, SunStrength = 1, Rim = 0.35f };
 
     public static readonly Weather Morning = new()
     {

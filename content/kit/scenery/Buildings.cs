@@ -30,14 +30,14 @@ public static class Buildings
     {
         var dice = new Dice(seed);
         var (columns, rows) = ((int)(length / 0.9f - 0.5f), (int)(height / 0.45f));
-        return Shape.Many(columns * rows, i => dice.Chance(0.72f) ? [] : Panel(dice.Between(0.6f, 0.86f), 0.38f, stone.Shifted(dice.Pick(-0.16f, -0.09f, 0.16f)))
+        return Shape.Many(columns * rows, i => dice.Chance(height < 2 ? 0.3f : 0.68f) ? [] : Panel(dice.Between(0.6f, 0.86f), 0.38f, stone.Shifted(dice.Pick(-0.16f, -0.09f, 0.16f)))
             .At((i % columns - columns / 2f + 0.25f + i / columns % 2 * 0.5f) * 0.9f, (i / columns + 0.5f) * 0.45f, 0.02f)).DownTo(Detail.Play);
     }
 
     public static Shape Wall(float length, float height = 1.1f, float thickness = 0.5f, Color? color = null) =>
         Block(length, height, thickness, color ?? Stone).Grounded().Open(0, 1, 0)
         + Block(length + 0.1f, 0.14f, thickness + 0.14f, (color ?? Stone).Lighter(0.15f)).At(0, height, 0)
-        + Stonework(length, height, color ?? Stone).At(0, 0, thickness / 2).Around(2);
+        + Stonework(length, height, color ?? Stone).At(0, 0.08f, thickness / 2).Around(2);
 
     /// <summary>A town wall with battlements on its +z side; its walk is at the height given.</summary>
     public static Shape Rampart(float length, float height = 5, float thickness = 2, Color? color = null, int seed = 0)

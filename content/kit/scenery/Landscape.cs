@@ -97,8 +97,8 @@ public sealed class Landscape(int seed = 0)
     public Landscape Undergrowth(Area area, float density = 25, Color? grass = null, Color? flowers = null)
     {
         var count = (int)(area.Width * area.Depth * density / 100);
-        return Scatter(count * 8 / 10, area, seed => Plants.Tuft(seed, grass), clumping: 0.75f)
-            .Scatter(count / 10, area, seed => Plants.Flowers(seed, flowers), clumping: 0.95f)
+        return Scatter(count * 8 / 10, area, seed => Plants.Tuft(seed, grass), clumping: 0.6f)
+            .Scatter(count / 10, area, seed => Plants.Flowers(seed, flowers), clumping: 0.8f)
             .Scatter(count / 10, area, seed => Rocks.Pebbles(seed));
     }
 

@@ -9,7 +9,7 @@ public static class Plants
     public static Shape Tuft(int seed = 0, Color? color = null, float height = 0.36f)
     {
         var dice = new Dice(seed);
-        var green = color ?? Grass.Mixed(dice.Pick(Moss, DryGrass, Leaf), 0.5f).Lighter(0.06f);
+        var green = color ?? Grass.Mixed(dice.Pick(Moss, DryGrass, Leaf), 0.5f).Lighter(0.1f);
         return Shape.Many(4, i => Blade(height * dice.Between(0.65f, 1.2f), green.Shifted(dice.Spread(0.1f)))
             .Turned(dice.Between(12, 34)).At(0, 0, 0.05f).Turned(yaw: i * 90 + dice.Spread(35)));
     }
@@ -29,7 +29,7 @@ public static class Plants
     public static Shape Wheat(int seed = 0)
     {
         var dice = new Dice(seed);
-        var stalk = Patch(Straw, (0, 0), (0.07f, 0.72f), (0, 1), (-0.07f, 0.72f)).TwoSided();
+        var stalk = Patch(Straw, (0, 0), (0.07f, 0.72f), (0, 1), (-0.07f, 0.72f)).TwoSided().LitFromAbove();
         return Shape.Many(7, _ => stalk.Scaled(dice.Between(0.8f, 1.1f)).Turned(dice.Spread(12), dice.Spread(180))
             .At(dice.Spread(0.5f), 0, dice.Spread(0.5f))).Mottled(0.1f);
     }
@@ -116,7 +116,7 @@ public static class Plants
         Prism(0.26f, length, DarkWood.Lighter(0.06f), 6, 0.85f).Painted(facet => MathF.Abs(facet.Normal.Y) > 0.9f ? PaleWood : facet.Color)
             .Turned(roll: 90).At(length / 2, 0.22f, 0).Jittered(0.025f, seed).Mottled(0.06f, seed);
 
-    static Shape Blade(float height, Color color) => Patch(color, (-0.055f, 0), (0.055f, 0), (0, height)).TwoSided();
+    static Shape Blade(float height, Color color) => Patch(color, (-0.065f, 0), (0.065f, 0), (0, height)).TwoSided().LitFromAbove();
 
     static Shape Foliage(float radius, Color color, int seed) =>
         Lump(radius, color, seed, 0.14f).Scaled(1.08f, 0.88f, 1.08f).Topped(color.Mixed(Yellow, 0.22f), 0.7f).Mottled(0.045f, seed).DownTo(Detail.Far);

@@ -39,8 +39,8 @@ public static partial class Props
     public static Shape Sandbags(float length = 3, int rows = 3)
     {
         var count = Math.Max(2, (int)MathF.Round(length / 0.72f));
-        var bag = Loft(Burlap, 0, new(0, 0.6f, 0.34f), new(0.12f, 0.76f, 0.5f), new(0.27f, 0.56f, 0.3f)).Open(0, -1, 0).DownTo(Detail.Far);
-        return Shape.Many(rows, row => bag.Row(count - row % 2, x: 0.72f).At(0, row * 0.22f, 0)).Jittered(0.025f).Mottled(0.07f);
+        var bag = RoundLoft(Burlap, 6, new(0, 0.7f, 0.46f), new(0.17f, 0.8f, 0.56f), new(0.3f, 0.56f, 0.34f)).Open(0, -1, 0).DownTo(Detail.Far);
+        return Shape.Many(rows, row => bag.Row(count - row % 2, x: 0.72f).At(0, row * 0.25f, 0)).Jittered(0.025f).Mottled(0.09f);
     }
 
     public static Shape HayBale() => Block(1.2f, 0.6f, 0.7f, Straw, 0.06f).Jittered(0.015f).Mottled(0.05f).Grounded()
@@ -68,8 +68,8 @@ public static partial class Props
     /// <summary>A skull and a few bones.</summary>
     public static Shape Remains(int seed = 0)
     {
-        var skull = Block(0.24f, 0.22f, 0.25f, Palette.Bone, taper: 0.8f).Grounded() + Panel(0.06f, 0.06f, Ink).Turned(-6).At(0.055f, 0.12f, 0.118f).Paired();
-        var bone = Beam(new(-0.25f, 0.05f, 0), new(0.25f, 0.05f, 0), 0.05f, Palette.Bone);
+        var skull = Block(0.24f, 0.22f, 0.25f, Ivory, taper: 0.8f).Grounded() + Panel(0.06f, 0.06f, Ink).Turned(-6).At(0.055f, 0.12f, 0.118f).Paired();
+        var bone = Beam(new(-0.25f, 0.05f, 0), new(0.25f, 0.05f, 0), 0.05f, Ivory);
         return skull.Turned(-14, seed * 47) + bone.Turned(yaw: 30 + seed * 31).At(0.4f, 0, 0.2f) + bone.Turned(yaw: seed * 83 - 40).At(0.3f, 0.02f, 0.35f);
     }
 }

@@ -81,7 +81,7 @@ public sealed record Headgear(Shape Shape, Covers Covers = Covers.Crown)
     public static Headgear KettleHelmet(Color metal) => new(Lathe(metal, 8, (0.38f, 0.3f), (0.25f, 0.38f), (0.2f, 0.51f), (0, 0.6f)));
 
     public static Headgear HornedHelmet(Color metal) => new(
-        Skull(metal, 0.54f) + Box(0.05f, 0.17f, 0.02f, metal.Darker()).At(0, 0.29f, 0.24f) + Horns(Palette.Bone).Shape);
+        Skull(metal, 0.54f) + Box(0.05f, 0.17f, 0.02f, metal.Darker()).At(0, 0.29f, 0.24f) + Horns(Ivory).Shape);
 
     public static Headgear Horns(Color color) => new(
         Tube(0.065f, 0, color, new(0.17f, 0.4f, 0), new(0.33f, 0.45f, 0.02f), new(0.39f, 0.57f, 0.05f), new(0.34f, 0.72f, 0.08f)).Paired(),

@@ -222,7 +222,7 @@ public sealed record Outfit
 
     public Outfit WithShoulders(Color metal, bool spiked = false) => this with
     {
-        Shoulder = Pauldron(metal) + (spiked ? Cone(0.04f, 0.16f, Palette.Bone, 4).Turned(roll: -28).At(0.06f, 0.09f, 0) : []),
+        Shoulder = Pauldron(metal) + (spiked ? Cone(0.04f, 0.16f, Ivory, 4).Turned(roll: -28).At(0.06f, 0.09f, 0) : []),
     };
 
     public Outfit WithBracers(Color color) => this with { Forearm = Lathe(color, 6, (0.092f, -0.11f), (0.088f, -0.25f)) };

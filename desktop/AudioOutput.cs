@@ -29,6 +29,7 @@ public sealed unsafe class AudioOutput : IDisposable
 
     static AudioStream? Open()
     {
+        SilenceDeviceSearch();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return null;
@@ -37,6 +38,16 @@ public sealed unsafe class AudioOutput : IDisposable
         Raylib.PlayAudioStream(stream);
         return stream;
     }
+
+    // On a Linux machine without a sound card, the system's sound library prints a page of complaints while it looks for one.
+    static void SilenceDeviceSearch()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var library) && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var set))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)set)(&Ignore);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Ignore() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Fill(void* buffer, uint frames) => Mixer.Mix(new Span<Vector2>(buffer, (int)frames));

@@ -25,6 +25,8 @@ public sealed class LoadingProgress(EGameplay progressType, float initialValue)
 
     readonly Dictionary<int, float> currentProgressList = progressTypes[progressType];
 
+    public EGameplay ProgressType { get; } = progressType;
+
     public float ProcessValue { get; private set; } = initialValue;
 
     public void UpdateProcess(int step) => ProcessValue += currentProgressList[step];

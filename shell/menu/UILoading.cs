@@ -49,8 +49,10 @@ public sealed class UILoading : Behaviour
     {
         if (processSlider.Value < progress.ProcessValue)
             processSlider.Value = float.Lerp(processSlider.Value, progress.ProcessValue, Math.Min(1f, EasingPerSecond * Time.Delta));
-        if (processSlider.Value >= FullEnough)
-            Close();
+        if (processSlider.Value < FullEnough)
+            return;
+        Log.Info($"Entered {progress.ProgressType}");
+        Close();
     }
 
     void OnProcess(int step) => progress.UpdateProcess(step);

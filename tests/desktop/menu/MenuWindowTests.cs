@@ -1,0 +1,52 @@
+using Tools;
+
+namespace Desktop.Tests;
+
+public sealed class MenuWindowTests
+{
+    [Fact]
+    public void A_new_player_clicks_through_the_login_to_the_menu_and_is_remembered()
+    {
+        using var game = new WindowedGame();
+        var login = game.WaitForPicture(shot => shot[735, 145] is { R: < 0.4f, G: > 0.55f, B: < 0.35f });
+
+        game.Click(640, 140);
+
+        Assert.True(game.WaitForMenu().ChangeFrom(login) > 0.3);
+        Assert.Equal(0, game.Close());
+        Assert.Contains("LocalAccount", File.ReadAllText(Path.Combine(game.DataFolder, SettingsStore.FileName)));
+        Assert.DoesNotContain("[ERR]", game.ReadLog());
+    }
+
+    [Fact]
+    public void The_menu_speaks_the_language_of_the_system_or_the_stored_one()
+    {
+        var english = Menu("en_GB.UTF-8", language: 0);
+        var chinese = Menu("zh_CN.UTF-8", language: 0);
+        var storedChinese = Menu("en_GB.UTF-8", language: 8);
+
+        Assert.True(chinese.ChangeFrom(english) > 0.01);
+        Assert.True(chinese.ChangeFrom(storedChinese) < 0.001);
+    }
+
+    [Fact]
+    public void A_malformed_deployment_setting_is_named_and_ends_the_program()
+    {
+        using var game = new ChildProgram(Repository.GameProgram, [], new Dictionary<string, string?> { ["QUILLMARSH_ComplianceCode"] = "many" });
+
+        Assert.NotEqual(0, game.WaitForExit());
+        Assert.Contains("ComplianceCode", Assert.Single(game.Lines));
+    }
+
+    static Screenshot Menu(string locale, int language)
+    {
+        using var game = new WindowedGame(
+            environment: new() { ["LC_ALL"] = locale }, settingsJson: $$"""{ "LocalAccount": "returning", "Language": {{language}} }""");
+        game.WaitForMenu();
+        game.MoveTo(5, 5);
+
+        // The card that the pointer started over takes a moment to settle.
+        var last = game.Capture();
+        return game.WaitForPicture(shot => Interlocked.Exchange(ref last, shot).ChangeFrom(shot) == 0 && shot.ShowsMenu());
+    }
+}

@@ -1,0 +1,37 @@
+using cfg;
+
+namespace Tools;
+
+/// <summary>The road through the menu in the real window, at its first size.</summary>
+public static class WindowedMenu
+{
+    /// <summary>The settings of a player who has logged in before.</summary>
+    public const string ReturningPlayer = """{ "LocalAccount": "returning" }""";
+
+    const int RibbonY = 205;
+    static readonly EGameplay[] Cards = [EGameplay.Defense, EGameplay.Ravenfold, EGameplay.Castle, EGameplay.EscapeLab];
+
+    /// <summary>The menu is known by its first three ribbons: gold, purple and blue.</summary>
+    public static bool ShowsMenu(this Screenshot shot) =>
+        shot[CardX(0) - 95, RibbonY] is { R: > 0.75f, G: > 0.4f, B: < 0.35f }
+        && shot[CardX(1) - 95, RibbonY] is { R: > 0.4f, G: < 0.5f, B: > 0.7f }
+        && shot[CardX(2) - 95, RibbonY] is { R: < 0.4f, B: > 0.7f };
+
+    public static Screenshot WaitForMenu(this WindowedGame game) => game.WaitForPicture(ShowsMenu);
+
+    /// <summary>Clicks a mode's card and waits until its loading screen has come and gone.</summary>
+    public static void Enter(this WindowedGame game, EGameplay mode)
+    {
+        game.WaitForMenu();
+        game.Click(CardX(Array.IndexOf(Cards, mode)), 380);
+        game.WaitForLog($"Entered {mode}");
+    }
+
+    /// <summary>Waits until the game's log file holds a text.</summary>
+    public static void WaitForLog(this WindowedGame game, string text) => game.Program.WaitUntil(() => game.ReadLog().Contains(text), text);
+
+    public static string ReadLog(this WindowedGame game) =>
+        string.Concat(Directory.GetFiles(game.DataFolder, "*.log", SearchOption.AllDirectories).Select(File.ReadAllText));
+
+    static int CardX(int index) => 178 + 308 * index;
+}

@@ -22,7 +22,7 @@ public static class GltfWriter
         var scene = file.DefaultScene = file.UseScene(0);
         var joints = AddJoints(scene, model.Skeleton);
         var skin = joints.Count > 0 ? file.CreateSkin() : null;
-        skin?.BindJoints([.. joints]);
+        skin?.BindJoints([.. joints.Zip(model.Skeleton!.InverseRest, (joint, inverse) => (joint, Mirrored(inverse).ToMatrix()))]);
         foreach (var (level, mesh) in model.Levels.Index())
         {
             var node = scene.CreateNode($"{Gltf.LevelMark}{level}");
@@ -104,6 +104,8 @@ public static class GltfWriter
                 animation.CreateScaleChannel(joint, Keys(pose => new Vector3(pose.Scale)));
         }
     }
+
+    static Pose Mirrored(Pose pose) => new(Gltf.Mirror(pose.Position), Gltf.Mirror(pose.Rotation), pose.Scale);
 
     static ushort[] Channels(Color color)
     {

@@ -23,7 +23,8 @@ public sealed class CommonFigures : ContentSource
     {
         var (human, zombie) = (Human, Zombie);
         output.Write(HumanPath, human.ToModel(
-            human.Idle(), human.Walk(1.4f), human.Run(4.5f), human.Aim(), human.Shoot().Named("Attack").OnBlow(1), human.Hit(), human.Die()));
+            human.Idle(), human.Walk(1.4f), human.Run(4.5f), human.Aim(), human.Shoot().Named("Attack").OnBlow(1),
+                human.Hit(), human.Die()));
         output.Write(ZombiePath, zombie.ToModel(
             zombie.Idle(), zombie.Shamble(0.8f), zombie.Run(3.5f), zombie.Claw().Named("Attack").OnBlow(1), zombie.Bite().OnBlow(1),
             zombie.Scream(), zombie.Rise(), zombie.Hit(), zombie.Die()));

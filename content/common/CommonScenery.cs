@@ -2,7 +2,9 @@ using static Content.Palette;
 
 namespace Content;
 
-/// <summary>A village edge that belongs to no mode: the ground on which benchmarks stand their crowds, and a sample of the kit.</summary>
+/// <summary>
+/// A village edge that belongs to no mode: the ground on which benchmarks stand their crowds, and a sample of the kit.
+/// </summary>
 public sealed class CommonScenery : ContentSource
 {
     public const string VillagePath = BakeOutput.Root + "Common/Village.prefab";

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Tools;
 
-/// <summary>Draws every moving model from all sides and through each of its clips, and the still ones of each folder together.</summary>
+/// <summary>
+/// Draws every moving model from all sides and through each of its clips, and the still ones of each folder together.
+/// </summary>
 public sealed class ModelSheet : Sheet
 {
     const int Cell = 200;
@@ -18,11 +20,14 @@ public sealed class ModelSheet : Sheet
             .Where(path => path.Contains(filter, StringComparison.OrdinalIgnoreCase))
             .Select(path => Asset.FromBytes<Model>(path, File.ReadAllBytes(Path.Combine(Repository.ContentRoot, path))))
             .ToList();
-        string FileFor(string path) => Path.Combine(folder, $"model-{path[BakeOutput.Root.Length..].TrimEnd('/').Replace('/', '-')}.png");
+        string FileFor(string path) =>
+            Path.Combine(folder, $"model-{path[BakeOutput.Root.Length..].TrimEnd('/').Replace('/', '-')}.png");
 
         foreach (var model in models.Where(model => model.Clips.Length > 0))
-            Save(FileFor(Path.ChangeExtension(model.Path, null)), [.. Turnaround(model), .. model.Clips.SelectMany(clip => Strip(model, clip))]);
-        foreach (var stills in models.Where(model => model.Clips.Length == 0).GroupBy(model => model.Path[..(model.Path.LastIndexOf('/') + 1)]))
+            Save(FileFor(Path.ChangeExtension(model.Path, null)),
+                [.. Turnaround(model), .. model.Clips.SelectMany(clip => Strip(model, clip))]);
+        foreach (var stills in models.Where(model => model.Clips.Length == 0)
+            .GroupBy(model => model.Path[..(model.Path.LastIndexOf('/') + 1)]))
             Save(FileFor(stills.Key), [.. stills.Select(Still)]);
     }
 
@@ -48,10 +53,12 @@ public sealed class ModelSheet : Sheet
             var cues = Array.FindAll(clip.Events, cue => (int)MathF.Round(cue.Time / clip.Duration / step) == column);
             var moment = cues.Length > 0 ? cues[0].Time / clip.Duration : column * step;
             var title = column == 0 ? $"{clip.Name} {clip.Duration:0.##} s{(clip.Loops ? " loop" : "")} " : "";
-            return (Caption: title + string.Join(' ', cues.Select(cue => $"[{cue.Id}{cue.Method}]")), Subject: new Diorama().Add(model, clip: clip.Name, moment: moment));
+            return (Caption: title + string.Join(' ', cues.Select(cue => $"[{cue.Id}{cue.Method}]")),
+                Subject: new Diorama().Add(model, clip: clip.Name, moment: moment));
         }).ToList();
         var all = frames.Aggregate(Bounds.Empty, (bounds, frame) => bounds.Including(frame.Subject.Bounds));
-        return frames.Select(frame => new Frame(frame.Caption, frame.Subject, Studio with { Yaw = 55, Pitch = 10, Focus = all, Margin = 0 }));
+        return frames.Select(frame =>
+            new Frame(frame.Caption, frame.Subject, Studio with { Yaw = 55, Pitch = 10, Focus = all, Margin = 0 }));
     }
 
     static Shot Studio => new(Cell, Cell) { FloorShadow = true, Smoothing = 2 };

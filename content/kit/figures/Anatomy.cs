@@ -19,9 +19,11 @@ sealed class Anatomy(Figure figure)
         var chest = Loft(top, Chamfer, new(-0.05f, 0.43f, 0.29f), new(Build.ChestLine, 0.44f, 0.3f), new(Build.NeckLine, 0.3f, 0.2f));
         var seat = outfit.Tails ?? outfit.Trousers;
         var pelvis = outfit.Belt is { } belt
-            ? Loft(seat, Chamfer, new(-0.22f, 0.4f, 0.26f), new(-0.06f, 0.46f, 0.32f, Color: belt), new(0.02f, 0.46f, 0.32f)).DownTo(Detail.Far)
+            ? Loft(seat, Chamfer, new(-0.22f, 0.4f, 0.26f), new(-0.06f, 0.46f, 0.32f, Color: belt), new(0.02f, 0.46f, 0.32f))
+                .DownTo(Detail.Far)
                 + Panel(0.085f, 0.06f, Palette.Gold).At(0, -0.02f, 0.167f)
-            : Loft(seat, Chamfer, new(-0.22f, 0.4f, 0.26f), new(-0.08f, 0.46f, 0.32f, Color: top), new(0.02f, 0.44f, 0.3f)).DownTo(Detail.Far);
+            : Loft(seat, Chamfer, new(-0.22f, 0.4f, 0.26f), new(-0.08f, 0.46f, 0.32f, Color: top), new(0.02f, 0.44f, 0.3f))
+                .DownTo(Detail.Far);
         var trim = outfit.Torso + (figure.Rot?.Wounds(top, skin) ?? []);
         var skirt = outfit.Gown ? RoundLoft(seat, 8, new(-0.07f, 0.47f, 0.35f), new(-0.5f, 0.66f, 0.58f)).Open(0, 1, 0) : [];
         return build.Fitted(chest.Open(0, -1, 0).DownTo(Detail.Far) + trim).On(Bones.Chest)
@@ -46,12 +48,14 @@ sealed class Anatomy(Figure figure)
         var shoulderRise = float.Lerp(1, build.Arms, 0.8f);
         return (upperArm.DownTo(Detail.Far) + outfit.Shoulder)
                 .Warped(point => point * new Vector3(build.Arms, point.Y > -0.1f ? shoulderRise : 1, build.Arms)).On(Bones.UpperArmR)
-            + (forearm.Open(0, 1, 0, from: Detail.Far).DownTo(Detail.Far) + outfit.Forearm).Scaled(build.Arms, 1, build.Arms).On(Bones.ForearmR)
+            + (forearm.Open(0, 1, 0, from: Detail.Far).DownTo(Detail.Far) + outfit.Forearm)
+                .Scaled(build.Arms, 1, build.Arms).On(Bones.ForearmR)
             + hand.Scaled(build.Hands).On(Bones.HandR);
     }
 
     static Shape Fist(Color color) =>
-        Loft(color, 0, new(-0.075f, 0.1f, 0.115f), new(-0.02f, 0.145f, 0.16f), new(0.075f, 0.11f, 0.12f)).Open(0, 1, 0).DownTo(Detail.Far)
+        Loft(color, 0, new(-0.075f, 0.1f, 0.115f), new(-0.02f, 0.145f, 0.16f), new(0.075f, 0.11f, 0.12f))
+            .Open(0, 1, 0).DownTo(Detail.Far)
         + Box(0.05f, 0.085f, 0.055f, color.Darker(0.05f), 0.012f).Turned(-25).At(-0.045f, 0, 0.08f).DownTo(Detail.Close);
 
     // The palm faces back while the arm hangs, and so down once it reaches.
@@ -74,14 +78,16 @@ sealed class Anatomy(Figure figure)
         var shin = (outfit.Gown, outfit.Boots && !torn) switch
         {
             (true, _) => Limb(outfit.Tails ?? outfit.Trousers, At(0.07f, 0.25f, 0.3f), At(-half + 0.04f, 0.31f, 0.38f)),
-            (_, true) => Limb(isBare ? skin : outfit.Trousers, At(0.05f, 0.155f), At(-0.09f, 0.2f) with { Color = shoe }, At(-half - 0.02f, 0.155f)),
+            (_, true) => Limb(isBare ? skin : outfit.Trousers, At(0.05f, 0.155f),
+                At(-0.09f, 0.2f) with { Color = shoe }, At(-half - 0.02f, 0.155f)),
             _ when isBare => Limb(skin, At(0.05f, 0.145f), At(-half - 0.02f, 0.115f)),
             _ => Limb(outfit.Trousers, At(0.05f, 0.165f, 0.18f), At(-half + 0.01f, 0.18f, 0.19f)),
         };
         var rags = torn && outfit.Tails is null ? Rot.Tatters(0.095f, 0.1f, outfit.Trousers, 5).At(0, -half - 0.025f, 0) : [];
         var footSize = float.Lerp(1, build.Legs, 0.7f);
         return (thigh.DownTo(Detail.Far) + outfit.Thigh + rags).Scaled(build.Legs, 1, build.Legs).On(Bones.ThighR)
-            + (shin.Open(0, outfit.Gown ? 0 : -1, 0).Open(0, 1, 0, from: Detail.Far).DownTo(Detail.Far) + outfit.Shin).Scaled(build.Legs, 1, build.Legs).On(Bones.ShinR)
+            + (shin.Open(0, outfit.Gown ? 0 : -1, 0).Open(0, 1, 0, from: Detail.Far).DownTo(Detail.Far) + outfit.Shin)
+                .Scaled(build.Legs, 1, build.Legs).On(Bones.ShinR)
             + Foot(shoe).Scaled(footSize, 1, footSize).On(Bones.FootR);
     }
 

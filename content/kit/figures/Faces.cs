@@ -37,14 +37,16 @@ static class Faces
         };
         var hasScalp = cover == Covers.Nothing && !figure.Hair.HidesScalp;
         Ring[] crown = hasScalp ? [new(0.35f, 0.42f, 0.4f), new(0.44f, 0.3f, 0.28f)] : [new(0.36f, 0.42f, 0.4f)];
-        var ears = Box(0.1f, 0.045f, 0.07f, figure.Skin.Darker(0.06f), taper: 0.7f).Open(0, -1, 0).Turned(roll: -90).At(0.228f, 0.2f, 0.01f);
+        var ears = Box(0.1f, 0.045f, 0.07f, figure.Skin.Darker(0.06f), taper: 0.7f).Open(0, -1, 0)
+            .Turned(roll: -90).At(0.228f, 0.2f, 0.01f);
         var head = figure.Rot is { } rot ? Undead(figure.Skin, crown, rot) : Living(figure, crown);
         return head + (cover < Covers.Hair ? ears.Paired() : []) + hair + figure.Beard + (figure.Headgear?.Shape ?? []);
     }
 
     public static Shape Jaw(Color skin)
     {
-        var jaw = Loft(skin.Darker(0.06f), Chamfer, new(0, 0.28f, 0.28f, 0.06f), new(MouthLine - 0.02f, 0.38f, 0.37f, 0.035f, Blood.Darker(0.3f)));
+        var jaw = Loft(skin.Darker(0.06f), Chamfer, new(0, 0.28f, 0.28f, 0.06f),
+            new(MouthLine - 0.02f, 0.38f, 0.37f, 0.035f, Blood.Darker(0.3f)));
         Shape teeth = [Tooth(-0.09f, 0.06f), Tooth(0.085f, 0.045f), Tooth(0.01f, 0.03f).DownTo(Detail.Close)];
         var tongue = Box(0.13f, 0.025f, 0.2f, Pink.Darker(0.3f), 0.01f).At(0, MouthLine - 0.015f, 0.08f).DownTo(Detail.Close);
         var drool = Patch(Blood, (0.02f, 0), (0.11f, 0), (0.09f, -0.04f), (0.065f, -0.03f), (0.05f, -0.085f)).Turned(11);
@@ -69,7 +71,7 @@ static class Faces
     }
 
     static Shape Eye(Color iris, bool hasLashes) => Shape.Of(
-            Panel(0.082f, 0.078f, White),
+            Panel(0.082f, 0.078f, White).DownTo(Detail.Simple),
             Panel(0.05f, 0.066f, iris).At(-0.01f, 0.002f, Layer).DownTo(Detail.Simple),
             Panel(0.017f, 0.019f, White).Glowing(0.6f).At(-0.002f, 0.018f, 2 * Layer).DownTo(Detail.Close),
             hasLashes ? Patch(Ink, (-0.043f, 0.032f), (0.043f, 0.026f), (0.062f, 0.052f), (-0.04f, 0.045f)).At(0, 0, 2 * Layer) : [])
@@ -85,7 +87,7 @@ static class Faces
             Mood.Worried => (-18, 0.296f),
             _ => (3, 0.292f),
         };
-        return Panel(0.105f, thickness, color).Turned(roll: slant).At(0.086f, y, Front + 3 * Layer);
+        return Panel(0.105f, thickness, color).Turned(roll: slant).At(0.086f, y, Front + 3 * Layer).DownTo(Detail.Simple);
     }
 
     static Shape Mouth(Mood mood, Color lips) => mood switch
@@ -102,12 +104,14 @@ static class Faces
     static Shape Undead(Color skin, Ring[] crown, Rot rot)
     {
         var gullet = Blood.Darker(0.55f);
-        var skull = Loft(skin, Chamfer, [new(MouthLine, 0.4f, 0.4f), .. crown]).Painted(facet => facet.Normal.Y < -0.9f ? gullet : skin);
+        var skull = Loft(skin, Chamfer, [new(MouthLine, 0.4f, 0.4f), .. crown])
+            .Painted(facet => facet.Normal.Y < -0.9f ? gullet : skin);
         var throat = Block(0.3f, 0.14f, 0.22f, skin.Darker(0.15f)).At(0, -0.01f, -0.07f).Open(0, 1, 0).Open(0, -1, 0)
             .Painted(facet => facet.Normal.Z > 0.9f ? gullet : facet.Color);
         var bigSide = rot.Seed % 2 == 0 ? 1 : -1;
         var brow = Box(0.16f, 0.04f, 0.05f, skin.Darker(0.2f)).Open(0, 0, -1).Turned(roll: 17).At(0.078f, 0.305f, 0.205f);
-        Shape teeth = [Tooth(-0.045f, -0.042f), Tooth(0.035f, -0.05f), Tooth(0.115f, -0.03f), Tooth(-0.125f, -0.03f).DownTo(Detail.Close)];
+        Shape teeth =
+            [Tooth(-0.045f, -0.042f), Tooth(0.035f, -0.05f), Tooth(0.115f, -0.03f), Tooth(-0.125f, -0.03f).DownTo(Detail.Close)];
         var stitches = Panel(0.15f, 0.012f, gullet) + Panel(0.01f, 0.05f, gullet).Row(3, x: 0.045f);
         return
         [
@@ -117,7 +121,7 @@ static class Faces
             DeadEye(skin, rot.Eyes, 0.84f).At(-0.082f * bigSide, 0.24f, Front),
             brow.Paired().DownTo(Detail.Play),
             Patch(gullet, (-0.028f, 0.155f), (0.028f, 0.155f), (0, 0.2f)).At(0, 0, Front),
-            teeth.At(0, MouthLine, 0.197f),
+            teeth.At(0, MouthLine, 0.203f).DownTo(Detail.Simple),
             stitches.Turned(roll: 20).Turned(yaw: 90 * bigSide).At(0.213f * bigSide, 0.3f, 0.04f).DownTo(Detail.Close),
         ];
     }

@@ -39,7 +39,9 @@ static class FigureSkeleton
         {
             var index = skeleton.IndexOf(name);
             var (parent, joint) = (skeleton.Parents[index], skeleton.Rest[index].Position);
-            parts.Add(new(name, parent < 0 ? null : skeleton.Bones[parent].Name, joint, joint + Vector3.Up * rise * figure.Scale, radius * figure.Scale));
+            parts.Add(new(name, parent < 0
+                ? null
+                : skeleton.Bones[parent].Name, joint, joint + Vector3.Up * rise * figure.Scale, radius * figure.Scale));
         }
 
         Add(Bones.Hips, -Build.HipLine, 0.17f * build.Hips.Y);

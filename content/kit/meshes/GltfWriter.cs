@@ -52,7 +52,8 @@ public static class GltfWriter
 
     static void AddTriangles(ModelRoot file, MeshPrimitive primitive, Platform.Mesh mesh)
     {
-        void Add<T>(string name, IEnumerable<T> values, DimensionType size, EncodingType encoding, bool normalized = false) where T : struct
+        void Add<T>(string name, IEnumerable<T> values, DimensionType size, EncodingType encoding,
+            bool normalized = false) where T : struct
         {
             var accessor = file.CreateAccessor();
             var view = file.UseBufferView(Bytes(values), target: BufferMode.ARRAY_BUFFER);
@@ -68,13 +69,15 @@ public static class GltfWriter
         if (mesh.Bones is { } bones)
         {
             Add("JOINTS_0", bones.SelectMany(bone => new byte[] { bone, 0, 0, 0 }), DimensionType.VEC4, EncodingType.UNSIGNED_BYTE);
-            Add("WEIGHTS_0", bones.SelectMany(_ => new byte[] { 255, 0, 0, 0 }), DimensionType.VEC4, EncodingType.UNSIGNED_BYTE, normalized: true);
+            Add("WEIGHTS_0", bones.SelectMany(_ => new byte[] { 255, 0, 0, 0 }),
+                DimensionType.VEC4, EncodingType.UNSIGNED_BYTE, normalized: true);
         }
 
         var mirrored = mesh.Indices.Chunk(3).SelectMany(corners => new[] { corners[0], corners[2], corners[1] });
         var indices = file.CreateAccessor();
         indices.SetIndexData(
-            file.UseBufferView(Bytes(mirrored), target: BufferMode.ELEMENT_ARRAY_BUFFER), 0, mesh.Indices.Length, IndexEncodingType.UNSIGNED_INT);
+            file.UseBufferView(Bytes(mirrored), target: BufferMode.ELEMENT_ARRAY_BUFFER),
+                0, mesh.Indices.Length, IndexEncodingType.UNSIGNED_INT);
         primitive.SetIndexAccessor(indices);
     }
 

@@ -72,7 +72,8 @@ static class Lofting
         while (tolerance > 0 && kept.Count > 2)
         {
             var (index, bulge) = Enumerable.Range(1, kept.Count - 2)
-                .Select(i => (Index: i, Bulge: kept[i].Color is null || detail == Detail.Far ? Bulge(kept[i - 1], kept[i], kept[i + 1]) : 1e6f))
+                .Select(i =>
+                    (Index: i, Bulge: kept[i].Color is null || detail == Detail.Far ? Bulge(kept[i - 1], kept[i], kept[i + 1]) : 1e6f))
                 .MinBy(candidate => candidate.Bulge);
             if (bulge > tolerance)
                 break;

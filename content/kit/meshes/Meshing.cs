@@ -52,7 +52,8 @@ public static class Meshing
     static IEnumerable<Corner> Corners(Facet facet)
     {
         var normal = facet.IsLitFromAbove ? (Vector3.Up + facet.Normal * 0.3f).Normalized() : facet.Normal;
-        return facet.Points.Select((point, i) => new Corner(facet, point, normal, (i == 0 ? facet.FirstCornerBone : null) ?? facet.Bone));
+        return facet.Points.Select((point, i) =>
+            new Corner(facet, point, normal, (i == 0 ? facet.FirstCornerBone : null) ?? facet.Bone));
     }
 
     // A facet that was bent out of its plane becomes triangles, each lit by itself.

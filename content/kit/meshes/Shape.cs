@@ -61,9 +61,9 @@ public sealed class Shape : IEnumerable<Shape>
     public Shape Changed(Func<Facet, Facet> change) =>
         new(Array.ConvertAll(pieces, piece => piece with { Cut = detail => piece.Cut(detail).Select(change) }));
 
-    /// <summary>Shows the shape at this grade and finer ones whatever its size, and at no coarser one.</summary>
+    /// <summary>Shows the shape at this grade and finer ones whatever its size, and at no coarser one; a finer limit holds.</summary>
     public Shape DownTo(Detail coarsest) =>
-        new(Array.ConvertAll(pieces, piece => piece.Coarsest is null ? piece with { Coarsest = coarsest } : piece));
+        new(Array.ConvertAll(pieces, piece => piece.Coarsest < coarsest ? piece : piece with { Coarsest = coarsest }));
 
     /// <summary>Cuts the shape no finer than this grade, to save triangles on what is never looked at closely.</summary>
     public Shape Coarse(Detail finest = Detail.Simple) =>

@@ -30,7 +30,8 @@ public static partial class Shapes
         Block(thickness, Vector3.Distance(from, to), thickness, color, taper: taper).Laid(from, to);
 
     /// <summary>Takes a shape that stands on the origin to <paramref name="from"/>, leaning towards <paramref name="to"/>.</summary>
-    public static Shape Laid(this Shape shape, Vector3 from, Vector3 to) => shape.Turned(Turn.Upright(to - from, Vector3.UnitZ)).At(from);
+    public static Shape Laid(this Shape shape, Vector3 from, Vector3 to) =>
+        shape.Turned(Turn.Upright(to - from, Vector3.UnitZ)).At(from);
 
     /// <summary>Stands on the origin with its ridge along x; a hip draws each end of the ridge in by so many metres.</summary>
     public static Shape Roof(float width, float height, float depth, Color color, float hip = 0) =>

@@ -7,7 +7,8 @@ public static partial class Shapes
     {
         var dice = new Dice(seed);
         var spin = Turn.Of(dice.Spread(180), dice.Spread(180));
-        IEnumerable<Vector3[]> Sides(Detail detail) => rounder && detail <= Detail.Play ? TwentySides().SelectMany(Quartered) : TwentySides();
+        IEnumerable<Vector3[]> Sides(Detail detail) =>
+            rounder && detail <= Detail.Play ? TwentySides().SelectMany(Quartered) : TwentySides();
         return Shape.Cut(detail => Sides(detail).Select(points => new Facet(points, color)))
             .Warped(point => Vector3.Transform(point, spin) * radius * (1 + roughness * Dice.At(point, seed)));
     }

@@ -40,7 +40,8 @@ public static partial class Shapes
         // Lofted straight with one ring at each whole y, then every ring is carried to its point.
         var widths = path.Select((_, i) => 2 * radius * float.Lerp(1, taper, (float)i / last));
         Ring[] rings = [.. widths.Select((width, i) => new Ring(i, width, width, Color: color))];
-        return RoundLoft(color, 4, rings).Warped(point => path[(int)point.Y] + Vector3.Transform(point with { Y = 0 }, frames[(int)point.Y]));
+        return RoundLoft(color, 4, rings)
+            .Warped(point => path[(int)point.Y] + Vector3.Transform(point with { Y = 0 }, frames[(int)point.Y]));
     }
 
     /// <summary>Centred on the origin.</summary>

@@ -12,7 +12,8 @@ public sealed class Diorama
     internal IEnumerable<Vector3> Corners => Triangles.SelectMany(triangle => new[] { triangle.A, triangle.B, triangle.C });
 
     /// <summary>Adds a model at rest, or at a moment from 0 to 1 of one of its clips.</summary>
-    public Diorama Add(Model model, Vector3 at = default, float yaw = 0, string? clip = null, float moment = 0, float scale = 1, int level = 0)
+    public Diorama Add(
+        Model model, Vector3 at = default, float yaw = 0, string? clip = null, float moment = 0, float scale = 1, int level = 0)
     {
         var found = clip is null ? null : model.FindClip(clip) ?? throw new ArgumentException($"The model has no clip \"{clip}\".");
         Pose[] bones = [.. model.Skeleton?.Bones.Select(bone => bone.Rest) ?? []];
@@ -22,9 +23,11 @@ public sealed class Diorama
 
     /// <summary>Adds a figure in close-up detail, at a moment from 0 to 1 of a motion, or else at ease.</summary>
     public Diorama Add(Figure figure, Vector3 at = default, float yaw = 0, Motion? motion = null, float moment = 0) => Add(
-        figure.ToShape().ToMesh(Detail.Close, figure.Skeleton), new Pose(at, Quaternion.FromYaw(yaw)), figure.Skeleton, (motion ?? figure.Idle()).PoseAt(moment));
+        figure.ToShape().ToMesh(Detail.Close, figure.Skeleton), new Pose(at, Quaternion.FromYaw(yaw)),
+            figure.Skeleton, (motion ?? figure.Idle()).PoseAt(moment));
 
-    public Diorama Add(Shape shape, Vector3 at = default, float yaw = 0) => Add(shape.ToMesh(), new Pose(at, Quaternion.FromYaw(yaw)), null, []);
+    public Diorama Add(Shape shape, Vector3 at = default, float yaw = 0) =>
+        Add(shape.ToMesh(), new Pose(at, Quaternion.FromYaw(yaw)), null, []);
 
     /// <summary>Adds a light that casts no shadows and fades to nothing at its range.</summary>
     public Diorama AddLamp(Vector3 at, Color color, float range, float strength = 1.5f)

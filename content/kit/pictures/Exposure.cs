@@ -19,7 +19,9 @@ sealed class Exposure
         lens = Lens.For(shot, diorama);
         raster = new Raster(lens, diorama.Triangles);
         var sun = Turn.Of(weather.SunPitch, weather.SunYaw + (weather.FollowsCamera ? lens.Rotation.Yaw + 180 : 0));
-        sunlight = new Sunlight(sun, diorama.Triangles, shot.Eye is null ? diorama.Corners : NearSurfaces(), Math.Max(lens.Width, lens.Height) * 6 / 5);
+        sunlight = new Sunlight(sun, diorama.Triangles, shot.Eye is null
+            ? diorama.Corners
+            : NearSurfaces(), Math.Max(lens.Width, lens.Height) * 6 / 5);
     }
 
     /// <summary>One pixel, premultiplied: the subject with its sky, the glowing part of that, and the floor's shadow.</summary>
@@ -80,7 +82,8 @@ sealed class Exposure
         {
             var (sin, cos) = MathF.SinCos(tap * GoldenAngle + twist * MathF.Tau);
             var distance = radius * (tap + 0.5f + twist) / Taps;
-            var (column, row) = (Math.Clamp(x + (int)(sin * distance), 0, lens.Width - 1), Math.Clamp(y + (int)(cos * distance), 0, lens.Height - 1));
+            var (column, row) =
+                (Math.Clamp(x + (int)(sin * distance), 0, lens.Width - 1), Math.Clamp(y + (int)(cos * distance), 0, lens.Height - 1));
             if (raster.Seen[row * lens.Width + column] is null)
                 continue;
             var offset = lens.Through(column, row) / raster.Nearness[row * lens.Width + column] - fromEye;
@@ -103,7 +106,8 @@ sealed class Exposure
         if (ray.Y >= 0 || lens.Position.Y <= 0)
             return 0;
         var inside = MathF.Min(MathF.Min(x, lens.Width - x), MathF.Min(y, lens.Height - y) * 3) / (lens.Width * 0.2f);
-        return FloorShadowOpacity * MathF.Min(1, inside) * (1 - sunlight.Reaching(lens.Position - ray * lens.Position.Y / ray.Y, Vector3.Up));
+        return FloorShadowOpacity * MathF.Min(1,
+            inside) * (1 - sunlight.Reaching(lens.Position - ray * lens.Position.Y / ray.Y, Vector3.Up));
     }
 
     IEnumerable<Vector3> NearSurfaces()
@@ -121,6 +125,7 @@ sealed class Exposure
     {
         var knee = new Vector3(0.7f);
         var over = Vector3.Max(linear - knee, Vector3.Zero);
-        return Vector3.SquareRoot(Vector3.Clamp(Vector3.Min(linear, knee) + over / (Vector3.One + over * 2.4f), Vector3.Zero, Vector3.One));
+        return Vector3.SquareRoot(Vector3.Clamp(Vector3.Min(linear, knee) + over / (Vector3.One + over * 2.4f),
+            Vector3.Zero, Vector3.One));
     }
 }

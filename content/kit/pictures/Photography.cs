@@ -7,7 +7,8 @@ namespace Content;
 public static class Photography
 {
     /// <summary>Bakes a picture; the path ends in <c>.png</c>.</summary>
-    public static void Write(this BakeOutput output, string path, Diorama diorama, Shot shot) => output.Write(path, diorama.ToPng(shot));
+    public static void Write(this BakeOutput output, string path, Diorama diorama, Shot shot) =>
+        output.Write(path, diorama.ToPng(shot));
 
     public static byte[] ToPng(this Diorama diorama, Shot shot)
     {
@@ -44,7 +45,12 @@ public static class Photography
 
         using var plain = new SKPaint();
         using var ink = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(new SKColor(0x1E, 0x1B, 0x29), SKBlendMode.SrcIn) };
-        using var halo = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(shot.Height / 70f, shot.Height / 70f), BlendMode = SKBlendMode.Screen };
+        using var halo =
+            new SKPaint
+            {
+                ImageFilter = SKImageFilter.CreateBlur(shot.Height / 70f, shot.Height / 70f),
+                BlendMode = SKBlendMode.Screen
+            };
         Lay(shadows, plain);
         Lay(colors, ink, copiesInARing: shot.Outline > 0 ? 12 : 0, shot.Outline);
         Lay(colors, plain);

@@ -34,7 +34,8 @@ public sealed record Shot(int Width, int Height)
     public static Shot Icon(int size = 128) => new(size, size) { Yaw = 35, Pitch = 24, Outline = size / 56f };
 
     /// <summary>A whole figure with its shadow.</summary>
-    public static Shot Card(int width = 256, int height = 320) => new(width, height) { Outline = width / 110f, FloorShadow = true, Margin = 0.07f };
+    public static Shot Card(int width = 256, int height = 320) =>
+        new(width, height) { Outline = width / 110f, FloorShadow = true, Margin = 0.07f };
 
     /// <summary>The same, from the side that shows best what the figure holds.</summary>
     public static Shot Card(Figure figure, int width = 256, int height = 320) =>
@@ -47,7 +48,16 @@ public sealed record Shot(int Width, int Height)
         figure.Skeleton.ToModelSpace(bones, bones);
         var head = figure.Build.Head * figure.Scale;
         var center = bones[figure.Skeleton.IndexOf(Bones.Head)].TransformPoint(Vector3.Up * 0.22f * head);
-        return new(size, size) { Yaw = -22, Pitch = 5, Margin = 0, Outline = size / 110f, Focus = Bounds.FromCenter(center, new Vector3(0.6f, 0.9f, 0.1f) * head) };
+        return new(size,
+            size)
+        {
+            Yaw = -22,
+            Pitch = 5,
+            Margin = 0,
+            Outline = size / 110f,
+            Focus =
+                Bounds.FromCenter(center, new Vector3(0.6f, 0.9f, 0.1f) * head)
+        };
     }
 
     /// <summary>A full-screen view of a place.</summary>

@@ -13,7 +13,8 @@ sealed class Sunlight
     {
         var size = Math.Min(samples, LargestMap);
         var box = Bounds.Around([.. covered.Select(point => Quaternion.Conjugate(rotation).Rotate(point))]);
-        lens = new Lens(rotation.Rotate(box.Center), rotation, size, size, size * 0.96f / MathF.Max(0.01f, MathF.Max(box.Size.X, box.Size.Y)), IsFlat: true);
+        lens = new Lens(rotation.Rotate(box.Center),
+            rotation, size, size, size * 0.96f / MathF.Max(0.01f, MathF.Max(box.Size.X, box.Size.Y)), IsFlat: true);
         nearness = new Raster(lens, triangles).Nearness;
         Towards = -rotation.Forward;
     }

@@ -15,7 +15,8 @@ public static class Ground
 
     public static GroundPaint Meadow => Patchy(11, Moss, Grass, Grass.Mixed(DryGrass, 0.3f), DryGrass);
 
-    public static GroundPaint Farmland => Patchy(10, Grass.Darker(0.06f), Grass.Mixed(DryGrass, 0.45f), DryGrass, DryGrass.Mixed(Sand, 0.5f));
+    public static GroundPaint Farmland =>
+        Patchy(10, Grass.Darker(0.06f), Grass.Mixed(DryGrass, 0.45f), DryGrass, DryGrass.Mixed(Sand, 0.5f));
 
     public static GroundPaint Moor => Patchy(13, Pine.Mixed(Moss, 0.6f), Moss, Olive, Olive.Mixed(Heather, 0.55f));
 
@@ -72,7 +73,8 @@ public static class Ground
     public static Shape Highway(float width, params (float X, float Z)[] path)
     {
         var stations = Stations(path, 2);
-        var dashes = stations.Where((_, i) => i % 2 == 1).Select(station => Tile(0.16f, 1.7f, Cream).Turned(station.Rotation).At(station.Position));
+        var dashes = stations.Where((_, i) => i % 2 == 1)
+            .Select(station => Tile(0.16f, 1.7f, Cream).Turned(station.Rotation).At(station.Position));
         return Ribbon(width, path, 0.012f, [0, 0.07f, 0.5f, 0.93f, 1], [Khaki, Asphalt, Asphalt, Khaki]).At(0, 0.008f, 0)
             + Shape.Join(dashes).At(0, MarkHeight, 0);
     }
@@ -103,12 +105,14 @@ public static class Ground
     public static Shape Floor(Area area, Color light, Color dark, float size = 1, float wear = 0.05f)
     {
         var (columns, rows) = (Math.Max(1, (int)MathF.Round(area.Width / size)), Math.Max(1, (int)MathF.Round(area.Depth / size)));
-        return Shape.Many(columns * rows, i => Tile(area.Width / columns, area.Depth / rows, (i % columns + i / columns) % 2 == 0 ? light : dark)
+        return Shape.Many(columns * rows, i =>
+            Tile(area.Width / columns, area.Depth / rows, (i % columns + i / columns) % 2 == 0 ? light : dark)
             .At(area.At((i % columns + 0.5f) / columns, (i / columns + 0.5f) / rows))).Mottled(wear);
     }
 
     /// <summary>Ploughed ridges along x.</summary>
-    public static Shape Furrows(Area area, float spacing = 0.9f) => Roof(area.Width, 0.14f, spacing, Mud.Mixed(Dirt, 0.3f), hip: 0.3f).Grounded()
+    public static Shape Furrows(Area area, float spacing = 0.9f) =>
+        Roof(area.Width, 0.14f, spacing, Mud.Mixed(Dirt, 0.3f), hip: 0.3f).Grounded()
         .Row((int)(area.Depth / spacing), z: spacing).At(area.At(0.5f, 0.5f)).Mottled(0.05f);
 
     /// <summary>An uneven patch round the origin: bare earth, a puddle, a stain.</summary>
@@ -116,15 +120,18 @@ public static class Ground
     {
         const int Corners = 9;
         var dice = new Dice(seed);
-        var rim = Enumerable.Range(0, Corners).Select(i => Quaternion.FromYaw(360f * i / Corners).Forward * radius * dice.Between(0.62f, 1.1f));
-        return Patch(color, [.. rim.Select(point => (point.X, point.Z * 0.75f))]).Turned(-90).At(0, BlotHeight + dice.Spread(0.004f), 0);
+        var rim = Enumerable.Range(0, Corners)
+            .Select(i => Quaternion.FromYaw(360f * i / Corners).Forward * radius * dice.Between(0.62f, 1.1f));
+        return Patch(color, [.. rim.Select(point => (point.X, point.Z * 0.75f))]).Turned(-90)
+            .At(0, BlotHeight + dice.Spread(0.004f), 0);
     }
 
     /// <summary>A forked crack that shows on a road as well as on a field.</summary>
     public static Shape Crack(int seed = 0, Color? color = null)
     {
         var dice = new Dice(seed);
-        var branch = Patch(color ?? Mud.Darker(0.35f), (0, -0.035f), (0.3f, 0.06f), (0.52f, -0.06f), (0.85f, 0.05f), (0.53f, -0.02f), (0.3f, 0.12f), (0, 0.035f));
+        var branch = Patch(color ?? Mud.Darker(0.35f), (0, -0.035f), (0.3f, 0.06f), (0.52f, -0.06f),
+            (0.85f, 0.05f), (0.53f, -0.02f), (0.3f, 0.12f), (0, 0.035f));
         return Shape.Many(3, i => branch.Scaled(dice.Between(0.5f, 1.2f)).Turned(-90, i * 125 + dice.Spread(30))).At(0, MarkHeight, 0);
     }
 
@@ -157,7 +164,9 @@ public static class Ground
         points.Add(corners[^1]);
         Vector3 Near(int i) => points[Math.Clamp(i, 0, points.Count - 1)];
         for (var pass = 0; pass < 3; pass++)
-            points = [.. points.Select((point, i) => i == 0 || i == points.Count - 1 ? point : (Near(i - 1) + point * 2 + Near(i + 1)) / 4)];
+            points = [.. points.Select((point, i) => i == 0 || i == points.Count - 1
+                ? point
+                : (Near(i - 1) + point * 2 + Near(i + 1)) / 4)];
         return [.. points.Select((point, i) => new Pose(point, Quaternion.Looking(Near(i + 1) - Near(i - 1))))];
     }
 }

@@ -90,19 +90,24 @@ public sealed record House(float Width = 6, float Depth = 5, int Storeys = 1)
                 : Braces(width / bays);
             return opening.At(width * ((bay + 0.5f) / bays - 0.5f), storey * StoreyHeight, 0);
         });
-        var posts = Panel(0.17f, WallHeight, Trim).Row(Timber is null ? 2 : bays + 1, x: (width - 0.17f) / (Timber is null ? 1 : bays)).At(0, WallHeight / 2, 0.02f);
-        var floors = Shape.Many(Storeys, storey => Box(width + 0.12f, 0.2f, 0.12f, Trim).Open(0, 0, -1).Open(1, 0, 0).Open(-1, 0, 0).At(0, (storey + 1) * StoreyHeight + 0.2f, 0.02f));
+        var posts = Panel(0.17f, WallHeight, Trim)
+            .Row(Timber is null ? 2 : bays + 1, x: (width - 0.17f) / (Timber is null ? 1 : bays)).At(0, WallHeight / 2, 0.02f);
+        var floors = Shape.Many(Storeys, storey => Box(width + 0.12f, 0.2f, 0.12f, Trim).Open(0, 0, -1)
+            .Open(1, 0, 0).Open(-1, 0, 0).At(0, (storey + 1) * StoreyHeight + 0.2f, 0.02f));
         return openings + (posts + floors).DownTo(Detail.Play);
     }
 
-    Shape Braces(float bay) => Timber is null ? [] : Patch(Trim, (-bay / 2, Plinth), (0.2f - bay / 2, Plinth), (bay / 2, StoreyHeight + 0.1f), (bay / 2 - 0.2f, StoreyHeight + 0.1f))
+    Shape Braces(float bay) => Timber is null ? [] : Patch(Trim, (-bay / 2, Plinth), (0.2f - bay / 2, Plinth),
+        (bay / 2, StoreyHeight + 0.1f), (bay / 2 - 0.2f, StoreyHeight + 0.1f))
         .At(0, 0, 0.015f).DownTo(Detail.Play);
 
     Shape Window(bool hasBox)
     {
         var bars = Panel(0.05f, 0.9f, Trim) + Panel(0.7f, 0.05f, Trim);
-        var planks = Panel(1.25f, 0.2f, PaleWood).Turned(roll: 14).At(0, 0.2f, 0) + Panel(1.25f, 0.2f, Wood).Turned(roll: -10).At(0, -0.17f, 0.01f);
-        var flowers = Roof(0.85f, 0.2f, 0.26f, Leaf, 0.1f).Open(0, -1, 0) + Panel(0.11f, 0.11f, Red).Turned(-35, 0, 45).Row(3, x: 0.26f).At(0, 0.12f, 0.09f);
+        var planks = Panel(1.25f, 0.2f, PaleWood).Turned(roll: 14).At(0, 0.2f, 0)
+            + Panel(1.25f, 0.2f, Wood).Turned(roll: -10).At(0, -0.17f, 0.01f);
+        var flowers = Roof(0.85f, 0.2f, 0.26f, Leaf, 0.1f).Open(0, -1, 0)
+            + Panel(0.11f, 0.11f, Red).Turned(-35, 0, 45).Row(3, x: 0.26f).At(0, 0.12f, 0.09f);
         Shape trim =
         [
             Panel(0.88f, 1.08f, Trim).At(0, 0, 0.025f),

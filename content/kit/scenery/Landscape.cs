@@ -70,7 +70,8 @@ public sealed class Landscape(int seed = 0)
     public Landscape KeepClear(float width, params (float X, float Z)[] path)
     {
         var corners = Array.ConvertAll(path, point => new Vector2(point.X, point.Z));
-        clearings.Add((x, z) => corners.Zip(corners.Skip(1)).Any(leg => DistanceToLeg(new Vector2(x, z), leg.First, leg.Second) < width / 2));
+        clearings.Add((x, z) => corners.Zip(corners.Skip(1))
+            .Any(leg => DistanceToLeg(new Vector2(x, z), leg.First, leg.Second) < width / 2));
         return this;
     }
 
@@ -108,8 +109,10 @@ public sealed class Landscape(int seed = 0)
     /// <summary>Writes the merged models into a folder, whose path ends in a slash, and gives the node that shows them.</summary>
     public Node Bake(BakeOutput output, string folder)
     {
-        var flat = Shape.Join(grounds).Facets().GroupBy(facet => Square(facet.Center)).Select(square => (square.Key, Shape: Shape.Cut(_ => square)));
-        var things = placed.ToLookup(item => item.Prop.IsTall, item => (Key: Square(item.Pose.Position), Shape: item.Prop.At(item.Pose)));
+        var flat = Shape.Join(grounds).Facets().GroupBy(facet => Square(facet.Center))
+            .Select(square => (square.Key, Shape: Shape.Cut(_ => square)));
+        var things =
+            placed.ToLookup(item => item.Prop.IsTall, item => (Key: Square(item.Pose.Position), Shape: item.Prop.At(item.Pose)));
         IEnumerable<Node> Chunks(string name, IEnumerable<((int X, int Z) Key, Shape Shape)> parts, bool areTall) =>
             parts.GroupBy(part => part.Key, part => part.Shape).Select(square =>
             {
@@ -118,7 +121,8 @@ public sealed class Landscape(int seed = 0)
                 output.Write(path, new Model(areTall ? [shape.ToMesh(), shape.ToMesh(Detail.Simple)] : [shape.ToMesh()]));
                 return new Node(Path.GetFileNameWithoutExtension(path)).WithModel(path, castsShadow: areTall);
             });
-        return new Node("Landscape").Add(Chunks("Ground", flat.Concat(things[false]), areTall: false)).Add(Chunks("Standing", things[true], areTall: true));
+        return new Node("Landscape").Add(Chunks("Ground", flat.Concat(things[false]), areTall: false))
+            .Add(Chunks("Standing", things[true], areTall: true));
     }
 
     /// <summary>A node with a box collider for each solid thing.</summary>
@@ -129,10 +133,12 @@ public sealed class Landscape(int seed = 0)
     (int X, int Z) Square(Vector3 point) => ((int)MathF.Floor(point.X / ChunkSize), (int)MathF.Floor(point.Z / ChunkSize));
 
     bool IsTaken(float x, float z) => placed.Exists(item => item.Prop.IsTall
-        && item.Prop.Footprint.Grown(item.Prop.Elbowroom).Contains(item.Pose.Inverse().TransformPoint(new Vector3(x, item.Pose.Position.Y, z))));
+        && item.Prop.Footprint.Grown(item.Prop.Elbowroom)
+            .Contains(item.Pose.Inverse().TransformPoint(new Vector3(x, item.Pose.Position.Y, z))));
 
     static float DistanceToLeg(Vector2 point, Vector2 from, Vector2 to) =>
-        Vector2.Distance(point, Vector2.Lerp(from, to, Math.Clamp(Vector2.Dot(point - from, to - from) / Vector2.DistanceSquared(from, to), 0, 1)));
+        Vector2.Distance(point,
+            Vector2.Lerp(from, to, Math.Clamp(Vector2.Dot(point - from, to - from) / Vector2.DistanceSquared(from, to), 0, 1)));
 
     /// <summary>A shape that is cut once for each grade, however often it is placed, and simplified by its own size.</summary>
     sealed class Prop

@@ -18,8 +18,10 @@ public static class Plants
     {
         var dice = new Dice(seed);
         var color = petals ?? dice.Pick(White, Yellow, Pink, Red);
-        var flower = Blade(0.36f, Leaf) + (Disc(0.075f, color, 5) + Disc(0.028f, Orange, 3).At(0, 0.008f, 0)).Turned(12).At(0, 0.33f, 0);
-        return Shape.Many(3, i => flower.Scaled(dice.Between(0.7f, 1.15f)).At(0, 0, dice.Between(0.1f, 0.3f)).Turned(yaw: i * 120 + dice.Spread(40)));
+        var flower = Blade(0.36f, Leaf)
+            + (Disc(0.075f, color, 5) + Disc(0.028f, Orange, 3).At(0, 0.008f, 0)).Turned(12).At(0, 0.33f, 0);
+        return Shape.Many(3, i => flower.Scaled(dice.Between(0.7f, 1.15f)).At(0, 0, dice.Between(0.1f, 0.3f))
+            .Turned(yaw: i * 120 + dice.Spread(40)));
     }
 
     public static Shape Reeds(int seed = 0) => Tuft(seed, Olive, height: 0.9f)
@@ -66,7 +68,8 @@ public static class Plants
         var top = fork + new Vector3(dice.Spread(0.3f), 1.9f, dice.Spread(0.3f));
         var boughs = Shape.Many(3, i =>
         {
-            var end = fork + Quaternion.FromYaw(i * 120 + dice.Spread(30)).Forward * dice.Between(1, 1.3f) + Vector3.Up * dice.Between(0.7f, 1.3f);
+            var end = fork + Quaternion.FromYaw(i * 120 + dice.Spread(30)).Forward * dice.Between(1, 1.3f)
+                + Vector3.Up * dice.Between(0.7f, 1.3f);
             return Rod(fork - Vector3.Up * 0.3f, end, 0.11f, DarkWood, 3, 0).DownTo(Detail.Play)
                 + Foliage(dice.Between(0.95f, 1.2f), green.Darker(dice.Between(0, 0.14f)), dice.Seed()).At(end);
         });
@@ -100,7 +103,8 @@ public static class Plants
         Vector3[] spine = [new(0, -0.1f, 0), Astray(1.2f, 0.2f), Astray(2.3f, 0.35f), Astray(3.2f, 0.35f), Astray(4.4f, 0.6f)];
         var limbs = Shape.Many(4, i =>
         {
-            var (start, away) = (Vector3.Lerp(spine[1 + i / 2], spine[2 + i / 2], 0.2f + i % 2 * 0.5f), Quaternion.FromYaw(i * 140 + dice.Spread(25)));
+            var (start, away) =
+                (Vector3.Lerp(spine[1 + i / 2], spine[2 + i / 2], 0.2f + i % 2 * 0.5f), Quaternion.FromYaw(i * 140 + dice.Spread(25)));
             var elbow = start + away.Rotate(new Vector3(0, 0.35f, 0.95f - i * 0.12f));
             return Tube(0.13f - i * 0.018f, 0, DeadWood, start, elbow, elbow + away.Rotate(new Vector3(0.2f, 0.95f, 0.3f)))
                 + Rod(elbow, elbow + away.Rotate(new Vector3(-0.35f, 0.1f, 0.55f)), 0.045f, DeadWood, 3, 0);
@@ -108,18 +112,21 @@ public static class Plants
         return (Tube(0.32f, 0, DeadWood, spine) + limbs).Mottled(0.07f, seed);
     }
 
-    public static Shape Stump(int seed = 0) => RoundLoft(DarkWood, 6, new(0, 0.85f, 0.85f), new(0.14f, 0.6f, 0.6f), new(0.48f, 0.54f, 0.54f, Color: PaleWood))
+    public static Shape Stump(int seed = 0) =>
+        RoundLoft(DarkWood, 6, new(0, 0.85f, 0.85f), new(0.14f, 0.6f, 0.6f), new(0.48f, 0.54f, 0.54f, Color: PaleWood))
         .Grounded().Jittered(0.035f, seed);
 
     /// <summary>A fallen trunk along x.</summary>
     public static Shape Log(int seed = 0, float length = 2.4f) =>
-        Prism(0.26f, length, DarkWood.Lighter(0.06f), 6, 0.85f).Painted(facet => MathF.Abs(facet.Normal.Y) > 0.9f ? PaleWood : facet.Color)
+        Prism(0.26f, length, DarkWood.Lighter(0.06f), 6, 0.85f)
+            .Painted(facet => MathF.Abs(facet.Normal.Y) > 0.9f ? PaleWood : facet.Color)
             .Turned(roll: 90).At(length / 2, 0.22f, 0).Jittered(0.025f, seed).Mottled(0.06f, seed);
 
     static Shape Blade(float height, Color color) => Patch(color, (-0.065f, 0), (0.065f, 0), (0, height)).TwoSided().LitFromAbove();
 
     static Shape Foliage(float radius, Color color, int seed) =>
-        Lump(radius, color, seed, 0.14f).Scaled(1.08f, 0.88f, 1.08f).Topped(color.Mixed(Yellow, 0.22f), 0.7f).Mottled(0.045f, seed).DownTo(Detail.Far);
+        Lump(radius, color, seed, 0.14f).Scaled(1.08f, 0.88f, 1.08f).Topped(color.Mixed(Yellow, 0.22f), 0.7f)
+            .Mottled(0.045f, seed).DownTo(Detail.Far);
 
     static Shape Trunk(Vector3 top, float radius, Color bark) =>
         Lathe(bark, 5, (radius * 1.7f, -0.1f), (radius, 0.45f), (radius * 0.6f, top.Y)).Open(0, 1, 0).Open(0, -1, 0)

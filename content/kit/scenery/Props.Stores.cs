@@ -11,35 +11,41 @@ public static partial class Props
         var wood = color ?? PaleWood;
         var boards = Panel(0.245f, 0.76f, wood.Darker(0.14f)).Row(3, x: 0.257f).Mottled(0.06f);
         var side = Panel(0.77f, 0.77f, wood.Darker(0.5f)).At(0, 0, -0.004f) + boards;
-        var braced = side + Patch(wood, (-0.385f, -0.385f), (-0.29f, -0.385f), (0.385f, 0.29f), (0.385f, 0.385f), (0.29f, 0.385f), (-0.385f, -0.29f)).At(0, 0, 0.005f);
-        return (Block(1, 1, 1, wood).Grounded() + (braced.At(0, 0.5f, 0.51f).Around(4) + side.Turned(-90).At(0, 1.01f, 0)).DownTo(Detail.Play)).Scaled(size);
+        var braced = side + Patch(wood, (-0.385f, -0.385f), (-0.29f, -0.385f), (0.385f, 0.29f),
+            (0.385f, 0.385f), (0.29f, 0.385f), (-0.385f, -0.29f)).At(0, 0, 0.005f);
+        return (Block(1, 1, 1, wood).Grounded()
+            + (braced.At(0, 0.5f, 0.51f).Around(4) + side.Turned(-90).At(0, 1.01f, 0)).DownTo(Detail.Play)).Scaled(size);
     }
 
     public static Shape CrateStack() =>
-        Crate().Turned(yaw: 6).At(-0.5f, 0, 0) + Crate(0.8f, Wood).Turned(yaw: -12).At(0.48f, 0, 0.1f) + Crate(0.66f).Turned(yaw: 28).At(-0.35f, 0.9f, 0);
+        Crate().Turned(yaw: 6).At(-0.5f, 0, 0) + Crate(0.8f, Wood).Turned(yaw: -12).At(0.48f, 0, 0.1f)
+            + Crate(0.66f).Turned(yaw: 28).At(-0.35f, 0.9f, 0);
 
     public static Shape Barrel(Color? color = null)
     {
         var wood = color ?? Wood;
         static Ring Band(float y, float width, Color color) => new(y, width, width, Color: color);
-        return RoundLoft(wood, 8, Band(0, 0.62f, wood), Band(0.2f, 0.76f, Gunmetal), Band(0.28f, 0.79f, wood), Band(0.72f, 0.79f, Gunmetal),
+        return RoundLoft(wood, 8, Band(0, 0.62f, wood), Band(0.2f, 0.76f, Gunmetal), Band(0.28f, 0.79f, wood),
+            Band(0.72f, 0.79f, Gunmetal),
             Band(0.8f, 0.76f, wood), Band(1, 0.62f, wood.Lighter(0.2f))).Mottled(0.05f).Grounded();
     }
 
     public static Shape OilDrum(Color color, Color? band = null)
     {
         static Ring Band(float y, Color color) => new(y, 0.68f, 0.68f, Color: color);
-        return RoundLoft(color, 8, Band(0, color), Band(0.38f, band ?? Cream), Band(0.62f, color), Band(0.94f, color.Darker(0.3f)), Band(1, color.Darker(0.3f))).Grounded()
+        return RoundLoft(color, 8, Band(0, color), Band(0.38f, band ?? Cream), Band(0.62f, color),
+            Band(0.94f, color.Darker(0.3f)), Band(1, color.Darker(0.3f))).Grounded()
             + Disc(0.29f, color).At(0, 1.005f, 0) + Disc(0.055f, Charcoal, 5).At(0.15f, 1.012f, 0);
     }
 
     public static Shape Sack(Color? color = null) =>
-        Lathe(color ?? Burlap, 6, (0.24f, 0), (0.33f, 0.2f), (0.26f, 0.5f), (0.08f, 0.62f), (0.16f, 0.74f)).Jittered(0.025f).Mottled(0.05f).Grounded();
+        Lathe(color ?? Burlap, 6, (0.24f, 0), (0.33f, 0.2f), (0.26f, 0.5f), (0.08f, 0.62f), (0.16f, 0.74f))
+            .Jittered(0.025f).Mottled(0.05f).Grounded();
 
     public static Shape Sandbags(float length = 3, int rows = 3)
     {
         var count = Math.Max(2, (int)MathF.Round(length / 0.72f));
-        var bag = RoundLoft(Burlap, 6, new(0, 0.7f, 0.46f), new(0.17f, 0.8f, 0.56f), new(0.3f, 0.56f, 0.34f)).Open(0, -1, 0).DownTo(Detail.Far);
+        var bag = RoundLoft(Burlap, 6, new(0, 0.7f, 0.46f), new(0.17f, 0.8f, 0.56f), new(0.3f, 0.56f, 0.34f)).DownTo(Detail.Far);
         return Shape.Many(rows, row => bag.Row(count - row % 2, x: 0.72f).At(0, row * 0.25f, 0)).Jittered(0.025f).Mottled(0.09f);
     }
 
@@ -53,7 +59,8 @@ public static partial class Props
         Lathe(Straw, 8, (1.3f, 0), (1.35f, 0.7f), (0.85f, 1.6f), (0, 2.2f)).Jittered(0.1f, seed).Mottled(0.07f, seed).Grounded()
         + Rod(new(0, 2, 0), new(0.08f, 2.8f, 0), 0.04f, DarkWood, 4);
 
-    public static Shape Woodpile() => Shape.Many(3, row => Plants.Log(row, 1.3f).Scaled(1, 0.65f, 0.65f).Row(3 - row, z: 0.33f).At(0, row * 0.27f, 0));
+    public static Shape Woodpile() =>
+        Shape.Many(3, row => Plants.Log(row, 1.3f).Scaled(1, 0.65f, 0.65f).Row(3 - row, z: 0.33f).At(0, row * 0.27f, 0));
 
     /// <summary>Paper, a can and a broken plank.</summary>
     public static Shape Litter(int seed = 0)
@@ -68,8 +75,10 @@ public static partial class Props
     /// <summary>A skull and a few bones.</summary>
     public static Shape Remains(int seed = 0)
     {
-        var skull = Block(0.24f, 0.22f, 0.25f, Ivory, taper: 0.8f).Grounded() + Panel(0.06f, 0.06f, Ink).Turned(-6).At(0.055f, 0.12f, 0.118f).Paired();
+        var skull = Block(0.24f, 0.22f, 0.25f, Ivory, taper: 0.8f).Grounded()
+            + Panel(0.06f, 0.06f, Ink).Turned(-6).At(0.055f, 0.12f, 0.118f).Paired();
         var bone = Beam(new(-0.25f, 0.05f, 0), new(0.25f, 0.05f, 0), 0.05f, Ivory);
-        return skull.Turned(-14, seed * 47) + bone.Turned(yaw: 30 + seed * 31).At(0.4f, 0, 0.2f) + bone.Turned(yaw: seed * 83 - 40).At(0.3f, 0.02f, 0.35f);
+        return skull.Turned(-14, seed * 47) + bone.Turned(yaw: 30 + seed * 31).At(0.4f, 0, 0.2f)
+            + bone.Turned(yaw: seed * 83 - 40).At(0.3f, 0.02f, 0.35f);
     }
 }

@@ -8,7 +8,8 @@ public static partial class Props
     /// <summary>A two-wheeled cart resting on its shafts, with a load that stands on its bed.</summary>
     public static Shape Cart(Shape? load = null)
     {
-        var wheel = Hoop(0.52f, 0.1f, DarkWood, 8) + Box(1, 0.05f, 0.07f, PaleWood).Open(1, 0, 0).Open(-1, 0, 0).Turned(yaw: 15).Around(3);
+        var wheel = Hoop(0.52f, 0.1f, DarkWood, 8)
+            + Box(1, 0.05f, 0.07f, PaleWood).Open(1, 0, 0).Open(-1, 0, 0).Turned(yaw: 15).Around(3);
         Shape body =
         [
             Box(1.3f, 0.1f, 2, Wood.Darker(0.1f)).At(0, -0.05f, 0),
@@ -41,7 +42,8 @@ public static partial class Props
     }
 
     public static Shape Tyres(int count = 3) => Shape.Many(count, i =>
-        (Prism(0.42f, 0.26f, Charcoal).Grounded() + Disc(0.22f, Ink, 6).At(0, 0.265f, 0)).Turned(yaw: i * 20).At(i % 2 * 0.07f, i * 0.27f, 0));
+        (Prism(0.42f, 0.26f, Charcoal).Grounded() + Disc(0.22f, Ink, 6).At(0, 0.265f, 0)).Turned(yaw: i * 20)
+            .At(i % 2 * 0.07f, i * 0.27f, 0));
 
     static Shape CarWheel() => Wheel(0.4f, 0.3f, Charcoal, Steel, 8).At(0, 0.39f, 0);
 

@@ -9,12 +9,14 @@ public static class Rocks
     public static Shape Pebbles(int seed = 0, Color? color = null)
     {
         var dice = new Dice(seed);
-        return Shape.Many(3, i => Cone(0.17f - i * 0.04f, 0.13f - i * 0.025f, (color ?? Stone).Shifted(dice.Spread(0.12f)), 5).Grounded()
+        return Shape.Many(3, i => Cone(0.17f - i * 0.04f, 0.13f - i * 0.025f, (color ?? Stone).Shifted(dice.Spread(0.12f)), 5)
+            .Grounded()
             .Jittered(0.02f, seed + i).At(dice.Spread(0.3f), 0, dice.Spread(0.3f)));
     }
 
     public static Shape Rock(int seed = 0, float size = 0.5f, Color? color = null) =>
-        Lump(size, color ?? Stone.Mixed(DarkStone, 0.35f), seed, 0.22f).Scaled(1.15f, 0.75f, 0.9f).At(0, size * 0.25f, 0).Mottled(0.06f, seed).Grounded();
+        Lump(size, color ?? Stone.Mixed(DarkStone, 0.35f), seed, 0.22f).Scaled(1.15f, 0.75f, 0.9f)
+            .At(0, size * 0.25f, 0).Mottled(0.06f, seed).Grounded();
 
     /// <summary>A mossy cluster, about twice the size across.</summary>
     public static Shape Boulders(int seed = 0, float size = 1.3f, Color? color = null) => Shape.Of(
@@ -36,7 +38,8 @@ public static class Rocks
     {
         var dice = new Dice(seed);
         var shard = Lathe(color, 4, (0.1f, 0), (0.15f, 0.6f), (0, 0.85f)).Open(0, -1, 0).Mottled(0.22f).Glowing(0.55f);
-        return Rock(seed, 0.55f, DarkStone) + Shape.Many(4, i => shard.Scaled(1.25f - i * 0.18f).Turned(i == 0 ? 6 : 38, i * 120 + dice.Spread(30)).At(0, 0.2f, 0));
+        return Rock(seed, 0.55f, DarkStone)
+            + Shape.Many(4, i => shard.Scaled(1.25f - i * 0.18f).Turned(i == 0 ? 6 : 38, i * 120 + dice.Spread(30)).At(0, 0.2f, 0));
     }
 
     /// <summary>Tumbled blocks of masonry.</summary>

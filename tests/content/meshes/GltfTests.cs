@@ -26,11 +26,13 @@ public sealed class GltfTests
             Assert.Equal(before.Normals, after.Normals, AreClose);
             Assert.Equal(before.Colors, after.Colors, (a, b) => Vector4.Distance(a.ToVector(), b.ToVector()) < 0.002f);
         }
-        Assert.Equal(Written.Clips.Select(clip => (clip.Name, clip.Duration, clip.Loops)), read.Clips.Select(clip => (clip.Name, clip.Duration, clip.Loops)));
+        Assert.Equal(Written.Clips.Select(clip => (clip.Name, clip.Duration, clip.Loops)),
+            read.Clips.Select(clip => (clip.Name, clip.Duration, clip.Loops)));
         foreach (var (before, after) in Written.Clips.Zip(read.Clips))
         {
             Assert.Equal(before.Events, after.Events);
-            Assert.Equal(before.Samples, after.Samples, (a, b) => AreClose(a.TransformPoint(Vector3.One), b.TransformPoint(Vector3.One)));
+            Assert.Equal(before.Samples, after.Samples, (a, b) =>
+                AreClose(a.TransformPoint(Vector3.One), b.TransformPoint(Vector3.One)));
         }
     }
 
@@ -41,6 +43,25 @@ public sealed class GltfTests
 
         // A glTF model faces +z with its right side towards -x.
         Assert.True(strict.LogicalNodes.Single(node => node.Name == Bones.HandR).WorldMatrix.Translation.X < 0);
+    }
+
+    [Fact]
+    public void A_clip_that_an_artist_keyed_sparsely_is_resampled()
+    {
+        var edited = ModelRoot.ParseGLB(File);
+        var head = edited.LogicalNodes.Single(node => node.Name == Bones.Head);
+        edited.CreateAnimation("Nod").CreateRotationChannel(head, new Dictionary<float, Quaternion>
+        {
+            [0] = Quaternion.Identity,
+            [0.5f] = Turn.Of(pitch: 40),
+            [2] = Quaternion.Identity,
+        });
+
+        var model = Asset.FromBytes<Model>("edited.glb", [.. edited.WriteGLB()]);
+        var poses = new Pose[model.Skeleton!.Bones.Length];
+        model.FindClip("Nod")!.Sample(1.25f, poses);
+
+        Assert.Equal(0, poses[model.Skeleton.IndexOf(Bones.Head)].Rotation.AngleTo(Turn.Of(pitch: 20)), 0.2f);
     }
 
     [Fact]

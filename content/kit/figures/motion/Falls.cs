@@ -5,7 +5,8 @@ public static class Falls
 {
     /// <summary>Springs off and ends tucked in the air; the game carries the figure up.</summary>
     public static Motion Jump(this Figure figure, float seconds = 0.45f) =>
-        figure.Animate("Jump", seconds, (0, figure.AtEase()), (0.2f, Crouched(figure), Pace.Snap), (0.45f, Springing(figure), Pace.Strike), (1, Airborne(figure)));
+        figure.Animate("Jump", seconds,
+            (0, figure.AtEase()), (0.2f, Crouched(figure), Pace.Snap), (0.45f, Springing(figure), Pace.Strike), (1, Airborne(figure)));
 
     /// <summary>A loop of dropping through the air.</summary>
     public static Motion Fall(this Figure figure, float seconds = 0.7f)
@@ -16,7 +17,9 @@ public static class Falls
     }
 
     public static Motion Land(this Figure figure, float seconds = 0.4f) =>
-        figure.Animate("Land", seconds, (0, figure.AtEase()), (0.3f, Crouched(figure), Pace.Snap), (1, figure.AtEase())) with { Blow = 0.1f };
+        figure.Animate("Land", seconds,
+            (0, figure.AtEase()), (0.3f, Crouched(figure), Pace.Snap), (1, figure.AtEase())) with
+        { Blow = 0.1f };
 
     /// <summary>A whole jump from crouch to landing, which rises so many metres by itself; the blow is the landing.</summary>
     public static Motion Leap(this Figure figure, float seconds = 1f, float height = 0)
@@ -29,15 +32,28 @@ public static class Falls
     }
 
     public static Motion Hit(this Figure figure, float seconds = 0.4f) =>
-        figure.Animate("Hit", seconds, (0, figure.AtEase()), (0.25f, Reeling(figure), Pace.Snap), (1, figure.AtEase())) with { Blow = 0.1f };
+        figure.Animate("Hit", seconds,
+            (0, figure.AtEase()), (0.25f, Reeling(figure), Pace.Snap), (1, figure.AtEase())) with
+        { Blow = 0.1f };
 
     /// <summary>Ends lying on its back, or on its face if it falls forwards.</summary>
     public static Motion Die(this Figure figure, float seconds = 1.1f, bool forwards = false)
     {
         var (reeling, lying) = (Reeling(figure), Lying(forwards));
         var sagging = forwards
-            ? reeling.WithArms(new(0.25f, -0.85f, 0.2f, 50)) with { Chest = new(24, -10, 0), Head = new(35, 0, 10), Hips = new(0, -0.22f, 0), Tumble = new(12, 0, 0) }
-            : reeling.WithArms(new(0.5f, 0.2f, 0.7f, -60)) with { Tumble = new(-24, 0, 0), RightFoot = new(0.05f, 0.2f, 0.25f, -20), Shift = new(0, 0.05f, 0.05f) };
+            ? reeling.WithArms(new(0.25f, -0.85f, 0.2f, 50)) with
+            {
+                Chest = new(24, -10, 0),
+                Head = new(35, 0, 10),
+                Hips = new(0, -0.22f, 0),
+                Tumble = new(12, 0, 0),
+            }
+            : reeling.WithArms(new(0.5f, 0.2f, 0.7f, -60)) with
+            {
+                Tumble = new(-24, 0, 0),
+                RightFoot = new(0.05f, 0.2f, 0.25f, -20),
+                Shift = new(0, 0.05f, 0.05f),
+            };
         var bounce = lying with
         {
             Shift = lying.Shift + Vector3.Up * 0.06f,
@@ -45,7 +61,8 @@ public static class Falls
             RightFoot = lying.RightFoot with { Up = 0.08f, Forward = forwards ? -0.15f : 0.22f },
         };
         return figure.Animate("Die", seconds,
-            (0, figure.AtEase()), (0.14f, reeling, Pace.Snap), (0.36f, sagging, Pace.Steady), (0.6f, lying, Pace.Strike), (0.72f, bounce, Pace.Snap), (0.88f, lying));
+            (0, figure.AtEase()), (0.14f, reeling, Pace.Snap), (0.36f, sagging, Pace.Steady),
+            (0.6f, lying, Pace.Strike), (0.72f, bounce, Pace.Snap), (0.88f, lying));
     }
 
     /// <summary>From where <see cref="Die"/> leaves it lying on its back.</summary>
@@ -60,17 +77,34 @@ public static class Falls
             RightFoot = new(0.08f, 0, 0.12f, -20),
             LeftFoot = new(0.08f, 0, 0.05f, -10),
         }.WithArms(new(0.35f, -0.85f, -0.2f));
-        var squatting = figure.AtEase().WithArms(new(0.15f, -0.7f, 0.45f)) with { Hips = new(0, seat * 0.55f, -0.1f), Chest = new(42, 0, 0), Head = new(20, 0, 0) };
-        return figure.Animate("GetUp", seconds, (0, Lying(forwards: false)), (0.35f, sitting), (0.68f, squatting), (1, figure.AtEase()));
+        var squatting = figure.AtEase().WithArms(new(0.15f, -0.7f, 0.45f)) with
+        {
+            Hips = new(0, seat * 0.55f, -0.1f),
+            Chest = new(42, 0, 0),
+            Head = new(20, 0, 0),
+        };
+        return figure.Animate("GetUp", seconds,
+            (0, Lying(forwards: false)), (0.35f, sitting), (0.68f, squatting), (1, figure.AtEase()));
     }
 
     /// <summary>Claws its way out of the ground, one hand first.</summary>
     public static Motion Rise(this Figure figure, float seconds = 1.8f)
     {
         var (ease, depth) = (figure.AtEase(), figure.Height / figure.Scale);
-        var reaching = ease with { Right = new(0.15f, 0.98f, 0.1f, -90), Left = new(0.3f, 0.4f, 0.3f), Chest = new(0, 0, 14), BothHands = 0 };
+        var reaching = ease with
+        {
+            Right = new(0.15f, 0.98f, 0.1f, -90),
+            Left = new(0.3f, 0.4f, 0.3f),
+            Chest = new(0, 0, 14),
+            BothHands = 0,
+        };
         var heaving = ease.WithArms(new(0.55f, -0.35f, 0.5f)) with { Chest = new(20, 10, -8), Head = new(-28, 0, 0), Jaw = 1 };
-        var climbing = ease.WithArms(new(0.4f, -0.8f, 0.35f)) with { Chest = new(48, -8, 0), Hips = new(0, -0.2f, 0), LeftFoot = new(0.1f, 0.28f, 0.2f) };
+        var climbing = ease.WithArms(new(0.4f, -0.8f, 0.35f)) with
+        {
+            Chest = new(48, -8, 0),
+            Hips = new(0, -0.2f, 0),
+            LeftFoot = new(0.1f, 0.28f, 0.2f),
+        };
         Stance Sunk(Stance stance, float share) => stance with { Shift = new(0, -depth * share, 0) };
         return figure.Animate("Rise", seconds,
             (0, Sunk(reaching, 1.25f)), (0.16f, Sunk(reaching, 0.82f), Pace.Snap), (0.28f, Sunk(reaching.Leaning(roll: -10), 0.8f)),
@@ -80,7 +114,12 @@ public static class Falls
     static Stance Crouched(Figure figure) => FreeArms(figure, new(0.3f, -0.75f, -0.35f)).Leaning(22, crouch: 0.2f);
 
     static Stance Springing(Figure figure) =>
-        FreeArms(figure, new(0.35f, 0.45f, 0.6f)).Leaning(-8) with { Hips = new(0, 0.1f, 0), RightFoot = new(Pitch: 40), LeftFoot = new(Pitch: 40) };
+        FreeArms(figure, new(0.35f, 0.45f, 0.6f)).Leaning(-8) with
+        {
+            Hips = new(0, 0.1f, 0),
+            RightFoot = new(Pitch: 40),
+            LeftFoot = new(Pitch: 40),
+        };
 
     static Stance Airborne(Figure figure) => FreeArms(figure, new(0.8f, 0.15f, 0.2f)).Leaning(5) with
     {

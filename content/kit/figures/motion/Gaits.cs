@@ -20,7 +20,8 @@ public static class Gaits
         {
             Hips = stance.Hips + new Vector3(0.008f * sway * Wave(moment), -0.012f * depth * (1 + Wave(moment * 2)), 0),
             Chest = stance.Chest + new Vector3(1.6f * Wave(moment * 2 - 0.1f), 1.5f * Wave(moment), 1.2f * Wave(moment - 0.1f)) * sway,
-            Head = stance.Head + new Vector3(1.5f * Wave(moment * 2 - 0.25f), 4 * Wave(moment - 0.2f), 1.5f * Wave(moment - 0.3f)) * sway,
+            Head = stance.Head + new Vector3(1.5f * Wave(moment * 2 - 0.25f), 4 * Wave(moment - 0.2f),
+                1.5f * Wave(moment - 0.3f)) * sway,
             Jaw = stance.Jaw + 0.2f * Wave(moment * 2),
             Right = stance.Right.Moved(up: 0.022f * sway * Wave(moment * 2 - 0.25f)),
             Left = stance.Left.Moved(up: 0.022f * sway * Wave(moment * 2 - 0.45f)),
@@ -60,7 +61,9 @@ public static class Gaits
             var legs = body with
             {
                 LeftFoot = stride.Foot(moment, -1),
-                RightFoot = (stride with { Lift = stride.Lift * (1 - 0.6f * limp) }).Foot(moment + 0.5f, 1) with { Yaw = 5 + 28 * limp },
+                RightFoot = (stride with { Lift = stride.Lift * (1 - 0.6f * limp) })
+                    .Foot(moment + 0.5f, 1) with
+                { Yaw = 5 + 28 * limp },
             };
             return Lurching(Swinging(figure, legs, moment, planted, swing, isRun), moment, limp);
         }).Looping() with

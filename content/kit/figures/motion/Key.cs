@@ -35,7 +35,8 @@ public readonly record struct Key<TPose>(float At, TPose Pose, Pace Pace = Pace.
     }
 
     /// <summary>Where the first key that is struck lands, or else the middle.</summary>
-    internal static float Blow(Key<TPose>[] keys) => keys.Where(key => key.Pace == Pace.Strike).Select(key => key.At).FirstOrDefault(0.5f);
+    internal static float Blow(Key<TPose>[] keys) =>
+        keys.Where(key => key.Pace == Pace.Strike).Select(key => key.At).FirstOrDefault(0.5f);
 
     float Eased(float t) => Pace switch
     {

@@ -27,7 +27,10 @@ public sealed record Motion(string Name, float Seconds, Func<float, Pose[]> Pose
     public Motion OnBlow(int id = 0, string method = "") => On(Blow, id, method);
 
     /// <summary>Raises an event at a moment from 0 to 1.</summary>
-    public Motion On(float moment, int id = 0, string method = "") => this with { Events = [.. Events, new ClipEvent(moment, id, method)] };
+    public Motion On(float moment, int id = 0, string method = "") => this with
+    {
+        Events = [.. Events, new ClipEvent(moment, id, method)],
+    };
 
     /// <summary>Quickens or slows the wind-up so that the blow lands so many seconds in; the length stays.</summary>
     public Motion BlowAt(float seconds)
@@ -63,7 +66,8 @@ public sealed record Motion(string Name, float Seconds, Func<float, Pose[]> Pose
             Loops = Loops,
             BoneCount = frames[0].Length,
             Samples = [.. frames.SelectMany(frame => frame)],
-            Events = [.. Events.Select(cue => cue with { Time = Stretch(cue.Time, Blow, blowFrame) * Seconds }).OrderBy(cue => cue.Time)],
+            Events = [.. Events.Select(cue => cue with { Time = Stretch(cue.Time, Blow, blowFrame) * Seconds })
+                .OrderBy(cue => cue.Time)],
         };
     }
 

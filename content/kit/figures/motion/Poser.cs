@@ -80,7 +80,9 @@ sealed class Poser(Figure figure)
         var isBow = figure.Hold == Hold.Bow;
         var (main, free) = isBow ? (stance.Left, stance.Right) : (stance.Right, stance.Left);
         var (mainSuffix, freeSuffix, side) = isBow ? ("L", "R", -1) : ("R", "L", 1);
-        var hand = PlaceArm(model, mainSuffix, side, Target(model, mainSuffix, side, main), figure.Held is null ? null : Aim(main, side));
+        var hand = PlaceArm(model, mainSuffix, side, Target(model, mainSuffix, side, main), figure.Held is null
+            ? null
+            : Aim(main, side));
 
         var target = Target(model, freeSuffix, -side, free);
         if (figure.Held is { } held && figure.OffHand is null && stance.BothHands > 0)
@@ -95,7 +97,8 @@ sealed class Poser(Figure figure)
     {
         var shoulder = Joint(model, "UpperArm" + suffix);
         var direction = (target - shoulder).Normalized();
-        var elbow = Vector3.Cross(Vector3.Right, direction) + new Vector3(side * 0.5f, 0, 0) + new Vector3(0, -0.6f, -0.3f) * MathF.Abs(direction.X);
+        var elbow = Vector3.Cross(Vector3.Right, direction) + new Vector3(side * 0.5f, 0, 0)
+            + new Vector3(0, -0.6f, -0.3f) * MathF.Abs(direction.X);
         var (upperArm, forearm) = Bend(shoulder, target, build.UpperArmLength, build.ForearmLength, elbow, facesTheBend: false);
         Place(model, "UpperArm" + suffix, upperArm);
         Place(model, "Forearm" + suffix, forearm);
@@ -105,7 +108,8 @@ sealed class Poser(Figure figure)
     Vector3 Target(Pose[] model, string suffix, int side, Arm arm)
     {
         // A broad body pushes a hanging hand outwards, and one that is held in front forwards.
-        var girth = new Vector3(build.BellyOverhang * MathF.Max(0, -arm.Up) * 1.4f, 0, build.ExtraDepth * Math.Clamp(arm.Forward * 2, 0, 1));
+        var girth = new Vector3(build.BellyOverhang * MathF.Max(0, -arm.Up) * 1.4f, 0,
+            build.ExtraDepth * Math.Clamp(arm.Forward * 2, 0, 1));
         var across = MathF.Min(0, arm.Out) * MathF.Max(0, build.Shoulder.X * 2.1f - build.ArmLength);
         var offset = arm.Reach * build.ArmLength + girth + Vector3.Right * across;
         return Joint(model, "UpperArm" + suffix) + offset * new Vector3(side, 1, 1) * scale;
@@ -120,7 +124,9 @@ sealed class Poser(Figure figure)
 
     static Quaternion Aim(Arm arm, int side) => Turn.Of(arm.Pitch, side * arm.Yaw, side * arm.Roll);
 
-    /// <summary>The rotations of a two-part limb that reaches for a target, its middle joint pushed towards <paramref name="bend"/>.</summary>
+    /// <summary>
+    /// The rotations of a two-part limb that reaches for a target, its middle joint pushed towards <paramref name="bend"/>.
+    /// </summary>
     (Quaternion Upper, Quaternion Lower) Bend(Vector3 root, Vector3 target, float upper, float lower, Vector3 bend, bool facesTheBend)
     {
         var direction = (target - root).Normalized();
@@ -138,5 +144,6 @@ sealed class Poser(Figure figure)
         return model[parent].TransformPoint(rest.Position);
     }
 
-    Pose Place(Pose[] model, string bone, Quaternion rotation) => model[skeleton.IndexOf(bone)] = new Pose(Joint(model, bone), rotation);
+    Pose Place(Pose[] model, string bone, Quaternion rotation) =>
+        model[skeleton.IndexOf(bone)] = new Pose(Joint(model, bone), rotation);
 }

@@ -2,7 +2,9 @@ using System.Collections.Immutable;
 
 namespace Content;
 
-/// <summary>A key pose of a puppet: how far some of its bones are turned, moved and scaled from rest, each in its parent's space.</summary>
+/// <summary>
+/// A key pose of a puppet: how far some of its bones are turned, moved and scaled from rest, each in its parent's space.
+/// </summary>
 public sealed record Posture
 {
     public static readonly Posture Rest = new();
@@ -11,14 +13,16 @@ public sealed record Posture
 
     internal IEnumerable<string> Bones => Changes.Keys;
 
-    public Posture Turn(string bone, float pitch = 0, float yaw = 0, float roll = 0) => With(bone, Of(bone) with { Angles = new(pitch, yaw, roll) });
+    public Posture Turn(string bone, float pitch = 0, float yaw = 0, float roll = 0) =>
+        With(bone, Of(bone) with { Angles = new(pitch, yaw, roll) });
 
     public Posture Move(string bone, float x = 0, float y = 0, float z = 0) => With(bone, Of(bone) with { Offset = new(x, y, z) });
 
     public Posture Scale(string bone, float scale) => With(bone, Of(bone) with { Growth = scale - 1 });
 
     // Angles are mixed as numbers, so that a wheel can be keyed from 0 to 360.
-    internal static Posture Mix(Posture from, Posture to, float t) => from.Bones.Union(to.Bones).Aggregate(Rest, (mixed, bone) => mixed.With(bone, new Change(
+    internal static Posture Mix(Posture from, Posture to, float t) =>
+        from.Bones.Union(to.Bones).Aggregate(Rest, (mixed, bone) => mixed.With(bone, new Change(
         Vector3.Lerp(from.Of(bone).Angles, to.Of(bone).Angles, t),
         Vector3.Lerp(from.Of(bone).Offset, to.Of(bone).Offset, t),
         float.Lerp(from.Of(bone).Growth, to.Of(bone).Growth, t))));
@@ -55,7 +59,8 @@ public sealed class Puppet
         Animate(name, seconds, moment => Key<Posture>.Blend(keys, moment, Posture.Mix)) with { Blow = Key<Posture>.Blow(keys) };
 
     /// <summary>A clip whose posture is worked out for each moment from 0 to 1.</summary>
-    public Motion Animate(string name, float seconds, Func<float, Posture> postureAt) => new(name, seconds, moment => Solve(postureAt(moment)));
+    public Motion Animate(string name, float seconds, Func<float, Posture> postureAt) =>
+        new(name, seconds, moment => Solve(postureAt(moment)));
 
     public Model ToModel(params IEnumerable<Motion> motions) => ToModel(Detail.Play, motions);
 
@@ -71,5 +76,7 @@ public sealed class Puppet
     }
 
     int IndexOf(string name) =>
-        bones.FindIndex(bone => bone.Name == name) is var index and >= 0 ? index : throw new ArgumentException($"The puppet has no bone \"{name}\".");
+        bones.FindIndex(bone => bone.Name == name) is var index and >= 0
+            ? index
+            : throw new ArgumentException($"The puppet has no bone \"{name}\".");
 }

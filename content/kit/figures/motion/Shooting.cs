@@ -3,7 +3,9 @@ namespace Content;
 /// <summary>Clips of fighting from afar; the blow is the moment at which the shot leaves.</summary>
 public static class Shooting
 {
-    /// <summary>One shot from the aim and back to it; a bow is drawn and loosed. <see cref="Motion.Looping"/> keeps it firing.</summary>
+    /// <summary>
+    /// One shot from the aim and back to it; a bow is drawn and loosed. <see cref="Motion.Looping"/> keeps it firing.
+    /// </summary>
     public static Motion Shoot(this Figure figure, float seconds = 0.5f)
     {
         if (figure.Hold == Hold.Bow)
@@ -12,7 +14,8 @@ public static class Shooting
         var kick = figure.Hold == Hold.Shoulder ? 1.8f : Math.Clamp(seconds * 2, 0.4f, 1.2f);
         var recoil = Recoiling(aim, kick, climb: figure.Hold == Hold.Pistol ? 24 : 9);
         var peak = 0.1f + MathF.Min(0.3f, 0.07f / seconds);
-        return figure.Animate("Shoot", seconds, (0, aim), (0.1f, aim, Pace.Strike), (peak, recoil, Pace.Snap), (MathF.Min(1, peak + 0.4f / seconds), aim));
+        return figure.Animate("Shoot", seconds,
+            (0, aim), (0.1f, aim, Pace.Strike), (peak, recoil, Pace.Snap), (MathF.Min(1, peak + 0.4f / seconds), aim));
     }
 
     /// <summary>A loop of sweeping a stream of fire or spray from side to side.</summary>
@@ -65,14 +68,21 @@ public static class Shooting
             Jaw = 1,
         };
         return figure.Animate("Cast", seconds,
-            (0, ease), (0.3f, gather), (0.44f, gather.Leaning(-5)), (0.56f, hurl, Pace.Strike), (0.76f, hurl.Leaning(4), Pace.Snap), (1, ease));
+            (0, ease), (0.3f, gather), (0.44f, gather.Leaning(-5)), (0.56f, hurl, Pace.Strike),
+            (0.76f, hurl.Leaning(4), Pace.Snap), (1, ease));
     }
 
     static Motion Loose(this Figure figure, float seconds)
     {
         var nocked = figure.Ready();
         var drawn = nocked.Leaning(-4, 10) with { Draw = 1, Head = nocked.Head };
-        var loosed = drawn with { Draw = -30, BothHands = 0, Right = new(0.3f, 0.15f, -0.15f), Left = drawn.Left.Moved(forward: 0.06f, pitch: 10) };
+        var loosed = drawn with
+        {
+            Draw = -30,
+            BothHands = 0,
+            Right = new(0.3f, 0.15f, -0.15f),
+            Left = drawn.Left.Moved(forward: 0.06f, pitch: 10),
+        };
         var fetching = nocked with { Draw = -1, BothHands = 0, Right = new(0.1f, 0.45f, -0.2f) };
         return figure.Animate("Shoot", seconds,
             (0, nocked), (0.38f, drawn), (0.5f, drawn, Pace.Strike), (0.6f, loosed, Pace.Snap), (0.8f, fetching), (1, nocked));

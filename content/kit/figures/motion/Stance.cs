@@ -15,7 +15,8 @@ public readonly record struct Arm(float Out, float Up, float Forward, float Pitc
     internal static Arm Mix(Arm from, Arm to, float t)
     {
         var reach = Vector3.Lerp(from.Reach, to.Reach, t).Normalized() * float.Lerp(from.Reach.Length(), to.Reach.Length(), t);
-        return new(reach.X, reach.Y, reach.Z, float.Lerp(from.Pitch, to.Pitch, t), float.Lerp(from.Yaw, to.Yaw, t), float.Lerp(from.Roll, to.Roll, t));
+        return new(reach.X, reach.Y, reach.Z, float.Lerp(from.Pitch, to.Pitch, t), float.Lerp(from.Yaw, to.Yaw, t),
+            float.Lerp(from.Roll, to.Roll, t));
     }
 }
 

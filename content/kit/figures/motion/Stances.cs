@@ -23,8 +23,18 @@ public static class Stances
         return figure.Hold switch
         {
             Hold.Pistol => body with { Right = new(0.2f, -0.75f, 0.35f, 40) },
-            Hold.Rifle => body.Leaning(yaw: 16) with { Right = new(-0.08f, -0.62f, 0.42f, -14, -52), BothHands = twoHands, Head = body.Head },
-            Hold.Hip => body.Leaning(yaw: 24) with { Right = new(-0.06f, -0.66f, 0.4f, 6, -28), BothHands = twoHands, Head = body.Head },
+            Hold.Rifle => body.Leaning(yaw: 16) with
+            {
+                Right = new(-0.08f, -0.62f, 0.42f, -14, -52),
+                BothHands = twoHands,
+                Head = body.Head,
+            },
+            Hold.Hip => body.Leaning(yaw: 24) with
+            {
+                Right = new(-0.06f, -0.66f, 0.4f, 6, -28),
+                BothHands = twoHands,
+                Head = body.Head,
+            },
             Hold.Shoulder => body with { Right = new(0.2f, -0.12f, 0.45f, -24, 4) },
             Hold.Bow => body with { Left = new(0.2f, -0.68f, 0.42f, 24, 0, -12) },
             Hold.OneHanded => body with { Right = new(0.3f, -0.66f, 0.38f, -52, 14) },
@@ -45,7 +55,14 @@ public static class Stances
             Hold.Rifle => body with { Chest = new(6, 42, 0), Head = new(7, 4, -7), Right = new(-0.08f, -0.22f, 0.68f), BothHands = 1 },
             Hold.Hip => body with { Chest = new(0, 44, 0), Right = new(-0.04f, -0.62f, 0.52f), BothHands = 1 },
             Hold.Shoulder => body with { Chest = new(2, 38, 0), Head = new(3, 0, 8), Right = new(0.2f, -0.1f, 0.55f), BothHands = 1 },
-            Hold.Bow => body with { Chest = new(0, 68, 0), Head = new(2, 12, 0), Left = new(-0.42f, 0, 0.82f, 0, 0, -10), BothHands = 1, Draw = 0 },
+            Hold.Bow => body with
+            {
+                Chest = new(0, 68, 0),
+                Head = new(2, 12, 0),
+                Left = new(-0.42f, 0, 0.82f, 0, 0, -10),
+                BothHands = 1,
+                Draw = 0,
+            },
             Hold.OneHanded => body with { Chest = ease.Chest + new Vector3(6, 14, 0), Right = new(0.22f, -0.5f, 0.5f, -48, 6) },
             Hold.TwoHanded => body with { Chest = new(8, 14, 0), Right = new(-0.32f, -0.5f, 0.62f, -55, 8), BothHands = 1 },
             Hold.Pole => body with { Chest = new(6, 42, 0), Right = new(0.02f, -0.65f, 0.3f, -10, -6), BothHands = 1 },

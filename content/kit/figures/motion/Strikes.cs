@@ -80,7 +80,13 @@ public static class Strikes
     public static Motion Bite(this Figure figure, float seconds = 1f)
     {
         var ease = figure.AtEase();
-        var rear = ease.WithArms(new(0.65f, 0.35f, 0.5f)) with { Chest = new(-8, 0, 0), Head = new(-26, 0, 0), Jaw = 1.1f, Hips = new(0, -0.03f, -0.1f) };
+        var rear = ease.WithArms(new(0.65f, 0.35f, 0.5f)) with
+        {
+            Chest = new(-8, 0, 0),
+            Head = new(-26, 0, 0),
+            Jaw = 1.1f,
+            Hips = new(0, -0.03f, -0.1f),
+        };
         var lunge = ease.WithArms(new(0.15f, 0.1f, 0.92f)).Striding(0.16f) with
         {
             Chest = new(30, 0, 0),
@@ -88,7 +94,12 @@ public static class Strikes
             Jaw = 1.1f,
             Hips = new(0, -0.07f, 0.14f),
         };
-        var snap = lunge.WithArms(new(-0.18f, 0, 0.75f)).Leaning(8) with { Head = new(10, 0, 16), Jaw = 0, Hips = new(0, -0.08f, 0.2f) };
+        var snap = lunge.WithArms(new(-0.18f, 0, 0.75f)).Leaning(8) with
+        {
+            Head = new(10, 0, 16),
+            Jaw = 0,
+            Hips = new(0, -0.08f, 0.2f),
+        };
         return figure.Animate("Bite", seconds,
             (0, ease), (0.32f, rear), (0.45f, lunge, Pace.Strike), (0.5f, snap, Pace.Steady),
             (0.6f, snap with { Head = new(4, 16, -8) }), (0.7f, snap.Leaning(-8) with { Head = new(0, -14, 12) }), (1, ease)) with
@@ -136,7 +147,8 @@ public static class Strikes
             Jaw = 0.9f,
         };
         var raised = Swing(new(0.15f, 0.92f, 0.05f, -150), -17, new(0, 0, -0.06f)) with { Shift = new(0, leap, 0) };
-        var down = Swing(isArmed ? new(-0.32f, -0.42f, 0.85f, 22) : new(-0.1f, -0.7f, 0.7f), 38, new(0, -0.18f, 0.07f)).Striding(leap > 0 ? 0.27f : 0.15f);
+        var down = Swing(isArmed ? new(-0.32f, -0.42f, 0.85f, 22) : new(-0.1f, -0.7f, 0.7f), 38, new(0, -0.18f, 0.07f))
+            .Striding(leap > 0 ? 0.27f : 0.15f);
         return figure.Animate("", seconds,
             (0, ready), (0.12f, ready.Leaning(8, crouch: 0.06f)), (0.4f, raised), (0.54f, down, Pace.Strike),
             (0.72f, down.Leaning(4, crouch: 0.03f), Pace.Snap), (1, ready));

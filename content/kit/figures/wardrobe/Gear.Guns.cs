@@ -9,8 +9,10 @@ public sealed partial record Gear
         [
             Box(0.06f, 0.075f, 0.32f, Iron, 0.012f).At(0, 0.115f, 0.09f).Coarse(Detail.Play).DownTo(Detail.Far),
             Handle(DarkWood),
-            Fine(Box(0.05f, 0.035f, 0.24f, Gunmetal).At(0, 0.065f, 0.1f) + Guard() + Sight(0.16f, 0.23f) + Sight(0.16f, -0.05f).Scaled(2.6f, 1, 1)
-                + Barrel(0.118f, 0.24f, 0.275f, 0.02f, Ink) + Box(0.064f, 0.045f, 0.008f, Gunmetal).Row(3, z: 0.018f).At(0, 0.115f, -0.025f)),
+            Fine(Box(0.05f, 0.035f, 0.24f, Gunmetal).At(0, 0.065f, 0.1f) + Guard() + Sight(0.16f, 0.23f)
+                + Sight(0.16f, -0.05f).Scaled(2.6f, 1, 1)
+                + Barrel(0.118f, 0.24f, 0.275f, 0.02f, Ink)
+                + Box(0.064f, 0.045f, 0.008f, Gunmetal).Row(3, z: 0.018f).At(0, 0.115f, -0.025f)),
         ],
         Hold.Pistol, new(0, 0.115f, 0.27f), new(-0.07f, -0.03f, 0));
 
@@ -59,7 +61,8 @@ public sealed partial record Gear
 
     public static Gear Launcher(Color? color = null) => new(
         [
-            Lathe(color ?? Olive, 6, (0.125f, -0.5f), (0.085f, -0.36f), (0.085f, 0.42f), (0.11f, 0.5f)).Turned(90).At(0, 0.17f, -0.05f).DownTo(Detail.Far),
+            Lathe(color ?? Olive, 6, (0.125f, -0.5f), (0.085f, -0.36f), (0.085f, 0.42f), (0.11f, 0.5f))
+                .Turned(90).At(0, 0.17f, -0.05f).DownTo(Detail.Far),
             Lathe(Red, 6, (0.05f, 0), (0.115f, 0.1f), (0, 0.34f)).Turned(90).At(0, 0.17f, 0.44f),
             Box(0.05f, 0.1f, 0.12f, Charcoal).At(0, 0.3f, 0.2f),
             Fine(Handle(Charcoal)),
@@ -101,8 +104,10 @@ public sealed partial record Gear
         var nock = new Vector3(0, 0, -BowDepth);
         Vector3 end = new(0, 0.56f, -BowDepth), along = new(0, 0, 0.016f);
         var half = Tube(0.036f, 0.4f, wood ?? Wood, Vector3.Zero, new(0, 0.22f, 0.02f), new(0, 0.42f, -0.06f), end).DownTo(Detail.Far)
-            + Polygon(Cream, Vector3.UnitX, nock, end, end + along).TwoSided().Changed(facet => facet with { FirstCornerBone = Bones.Nock });
-        return new(half + half.Scaled(1, -1, 1) + Arrow().At(0.03f, 0.02f, -BowDepth).On(Bones.Nock), Hold.Bow, new(0.03f, 0.02f, 0.12f));
+            + Polygon(Cream, Vector3.UnitX, nock, end, end + along).TwoSided()
+                .Changed(facet => facet with { FirstCornerBone = Bones.Nock });
+        return new(half + half.Scaled(1, -1, 1) + Arrow().At(0.03f, 0.02f, -BowDepth).On(Bones.Nock),
+            Hold.Bow, new(0.03f, 0.02f, 0.12f));
     }
 
     /// <summary>From its nock at the origin along +z.</summary>
@@ -116,7 +121,7 @@ public sealed partial record Gear
 
     static Shape Handle(Color color) => Profile(0.052f, color, (-0.03f, 0.08f), (0.05f, 0.08f), (0.025f, -0.09f), (-0.06f, -0.085f));
 
-    static Shape Stock(Color color) => Profile(0.06f, color, (-0.09f, 0.13f), (-0.3f, 0.12f), (-0.3f, -0.05f), (-0.09f, 0.05f));
+    static Shape Stock(Color color) => Profile(0.06f, color, (-0.09f, 0.13f), (-0.3f, 0.12f), (-0.3f, -0.05f), (-0.09f, 0.05f)).DownTo(Detail.Simple);
 
     static Shape Guard() => Tube(0.008f, 1, Gunmetal, new(0, 0, 0.03f), new(0, 0, 0.1f), new(0, 0.055f, 0.115f));
 
@@ -124,5 +129,5 @@ public sealed partial record Gear
 
     static Shape Barrel(float y, float from, float to, float radius, Color color) =>
         Rod(new(0, y, from), new(0, y, to), radius, color, radius < 0.03f ? 4 : 6)
-            .Painted(facet => facet.Normal.Z > 0.9f ? color.Darker(0.5f) : color);
+            .Painted(facet => facet.Normal.Z > 0.9f ? color.Darker(0.5f) : color).DownTo(Detail.Far);
 }

@@ -38,7 +38,8 @@ public sealed partial record Gear
     public static Gear Axe() => new(Shaft(-0.14f, 0.66f, Wood) + AxeHead(Steel).At(0, 0, 0.54f), Hold.OneHanded, new(0, -0.2f, 0.56f));
 
     public static Gear BattleAxe(Color? metal = null) => new(
-        Shaft(-0.3f, 0.95f, DarkWood) + (AxeHead(metal ?? Steel) + AxeHead(metal ?? Steel).Scaled(1, -1, 1)).Scaled(1.3f).At(0, 0, 0.76f),
+        Shaft(-0.3f, 0.95f, DarkWood)
+            + (AxeHead(metal ?? Steel) + AxeHead(metal ?? Steel).Scaled(1, -1, 1)).Scaled(1.3f).At(0, 0, 0.76f),
         Hold.TwoHanded, new(0, -0.25f, 0.78f), new(0, 0, -0.17f));
 
     public static Gear Hammer(Color? metal = null) => new(
@@ -60,7 +61,8 @@ public sealed partial record Gear
         Hold.TwoHanded, new(0, 0, 0.92f), new(0, 0, -0.17f));
 
     public static Gear Spear(Color? tassel = null) => new(
-        Shaft(-0.75f, 1.05f, Wood) + Blade(1.02f, 1.36f, 0.13f, Steel) + Rod(new(0, 0, 0.88f), new(0, 0, 1.04f), 0.07f, tassel ?? Red, 4, 0.4f),
+        Shaft(-0.75f, 1.05f, Wood) + Blade(1.02f, 1.36f, 0.13f, Steel)
+            + Rod(new(0, 0, 0.88f), new(0, 0, 1.04f), 0.07f, tassel ?? Red, 4, 0.4f),
         Hold.Pole, new(0, 0, 1.36f), new(0, 0, 0.34f));
 
     public static Gear Pitchfork() => new(
@@ -69,7 +71,8 @@ public sealed partial record Gear
         Hold.Pole, new(0, 0, 1.28f), new(0, 0, 0.34f));
 
     public static Gear Staff(Color? gem = null) => new(
-        Shaft(-0.75f, 0.85f, DarkWood) + Lump(0.105f, gem ?? Arcane, roughness: 0).Mottled(0.2f).Glowing(0.9f).At(0, 0, 1.02f).DownTo(Detail.Far)
+        Shaft(-0.75f, 0.85f, DarkWood)
+            + Lump(0.105f, gem ?? Arcane, roughness: 0).Mottled(0.2f).Glowing(0.9f).At(0, 0, 1.02f).DownTo(Detail.Far)
         + Tube(0.028f, 0, Gold, new(0, 0, 0), new(0.14f, 0.13f, 0), new(0.11f, 0.34f, 0)).Around(3).Turned(90).At(0, 0, 0.82f),
         Hold.Pole, new(0, 0, 1.02f), new(0, 0, 0.34f));
 
@@ -90,14 +93,16 @@ public sealed partial record Gear
     public static Gear Shield(Color face, Color? rim = null)
     {
         (float, float)[] outline = [(-0.27f, 0.3f), (0, 0.36f), (0.27f, 0.3f), (0.25f, -0.12f), (0, -0.44f), (-0.25f, -0.12f)];
-        var board = Extrude(0.05f, rim ?? Steel, outline).DownTo(Detail.Far) + Patch(face, outline).Scaled(0.83f).At(0, 0, 0.03f).DownTo(Detail.Far)
+        var board = Extrude(0.05f, rim ?? Steel, outline).DownTo(Detail.Far)
+            + Patch(face, outline).Scaled(0.83f).At(0, 0, 0.03f).DownTo(Detail.Far)
             + (Panel(0.07f, 0.48f, Cream).At(0, -0.02f, 0) + Panel(0.36f, 0.07f, Cream).At(0, 0.08f, 0)).At(0, 0, 0.036f);
         return new(board.At(0, 0, 0.11f), Hold.OneHanded, default);
     }
 
     /// <summary>For the off hand.</summary>
     public static Gear RoundShield(Color face) => new(
-        (Prism(0.33f, 0.05f, Iron) + Disc(0.285f, face).At(0, 0.055f, 0) + Cone(0.1f, 0.08f, Steel).At(0, 0.05f, 0)).Turned(90).At(0, 0, 0.085f),
+        (Prism(0.33f, 0.05f, Iron) + Disc(0.285f, face).At(0, 0.055f, 0) + Cone(0.1f, 0.08f, Steel).At(0, 0.05f, 0))
+            .Turned(90).At(0, 0, 0.085f),
         Hold.OneHanded, default);
 
     /// <summary>For the off hand.</summary>
@@ -110,9 +115,11 @@ public sealed partial record Gear
 
     // Diamond in section, so that the two halves of each side catch the light differently.
     static Shape Blade(float from, float to, float width, Color color) =>
-        Lathe(color, 4, (0.4f, from), (0.46f, to - width * 1.3f), (0, to)).Turned(yaw: 45).Scaled(0.05f, 1, width).Turned(90).DownTo(Detail.Far);
+        Lathe(color, 4, (0.4f, from), (0.46f, to - width * 1.3f), (0, to)).Turned(yaw: 45)
+            .Scaled(0.05f, 1, width).Turned(90).DownTo(Detail.Far);
 
     static Shape AxeHead(Color metal) =>
-        Profile(0.07f, metal, (-0.06f, 0.05f), (0.06f, 0.05f), (0.05f, -0.08f), (0.16f, -0.22f), (0, -0.27f), (-0.16f, -0.22f), (-0.05f, -0.08f))
-            .Warped(point => point.Y < -0.1f ? point with { X = point.X * 0.1f } : point);
+        Profile(0.07f, metal, (-0.06f, 0.05f), (0.06f, 0.05f), (0.05f, -0.08f), (0.16f, -0.22f),
+            (0, -0.27f), (-0.16f, -0.22f), (-0.05f, -0.08f))
+            .Warped(point => point.Y < -0.1f ? point with { X = point.X * 0.1f } : point).DownTo(Detail.Far);
 }

@@ -13,7 +13,8 @@ public sealed record Hair(Color Color, Shape Top, Shape Sides, bool HidesScalp =
         new(color, Loft(color, Faces.Chamfer, new(0.345f, 0.44f, 0.42f), new(0.48f, 0.4f, 0.39f)).DownTo(Detail.Far), Nape(color));
 
     public static Hair Quiff(Color color) => new(
-        color, Cap(color) + Profile(0.27f, color.Lighter(0.06f), (0, 0.47f), (0.19f, 0.36f), (0.29f, 0.45f), (0.24f, 0.56f)), Nape(color));
+        color, Cap(color) + Profile(0.27f, color.Lighter(0.06f), (0, 0.47f), (0.19f, 0.36f), (0.29f, 0.45f), (0.24f, 0.56f)),
+            Nape(color));
 
     public static Hair Spiky(Color color) => new(
         color,
@@ -23,7 +24,8 @@ public sealed record Hair(Color Color, Shape Top, Shape Sides, bool HidesScalp =
 
     public static Hair Mohawk(Color color) => new(
         color,
-        Profile(0.075f, color, (0.17f, 0.38f), (0.23f, 0.57f), (0.09f, 0.51f), (0.04f, 0.65f), (-0.06f, 0.52f), (-0.17f, 0.6f), (-0.18f, 0.46f),
+        Profile(0.075f, color, (0.17f, 0.38f), (0.23f, 0.57f), (0.09f, 0.51f), (0.04f, 0.65f),
+            (-0.06f, 0.52f), (-0.17f, 0.6f), (-0.18f, 0.46f),
             (-0.32f, 0.43f), (-0.19f, 0.3f)).DownTo(Detail.Far),
         [],
         HidesScalp: false);
@@ -35,9 +37,11 @@ public sealed record Hair(Color Color, Shape Top, Shape Sides, bool HidesScalp =
     public static Hair Ponytail(Color color) => new(
         color,
         Cap(color) + Parting(color),
-        Nape(color) + Tube(0.085f, 0.2f, color, new(0, 0.33f, -0.2f), new(0, 0.34f, -0.34f), new(0, 0.17f, -0.4f), new(0, -0.04f, -0.34f)));
+        Nape(color) + Tube(0.085f, 0.2f, color, new(0, 0.33f, -0.2f), new(0, 0.34f, -0.34f),
+            new(0, 0.17f, -0.4f), new(0, -0.04f, -0.34f)));
 
-    public static Hair Bun(Color color) => new(color, Cap(color) + Parting(color) + Ball(0.115f, color, 6).At(0, 0.53f, -0.12f), Nape(color));
+    public static Hair Bun(Color color) =>
+        new(color, Cap(color) + Parting(color) + Ball(0.115f, color, 6).At(0, 0.53f, -0.12f), Nape(color));
 
     public static Hair Curly(Color color) => new(
         color, Lump(0.3f, color, 3, 0.07f, rounder: true).Scaled(1, 0.68f, 1).At(0, 0.45f, -0.04f).DownTo(Detail.Far), Nape(color));
@@ -51,7 +55,8 @@ public sealed record Hair(Color Color, Shape Top, Shape Sides, bool HidesScalp =
         color,
         Loft(color, 0.5f, new(0.33f, 0.32f, 0.36f, -0.04f), new(0.42f, 0.32f, 0.35f, -0.03f), new(0.475f, 0.2f, 0.22f, -0.02f))
             .Jittered(0.014f, 2).At(0.07f, 0, 0)
-            + Cone(0.05f, 0.15f, color, 3).Turned(55, 20).At(0.05f, 0.43f, 0.08f) + Cone(0.045f, 0.13f, color, 3).Turned(-10, 0, -25).At(0.1f, 0.44f, 0),
+            + Cone(0.05f, 0.15f, color, 3).Turned(55, 20).At(0.05f, 0.43f, 0.08f)
+            + Cone(0.045f, 0.13f, color, 3).Turned(-10, 0, -25).At(0.1f, 0.44f, 0),
         [],
         HidesScalp: false);
 
@@ -67,7 +72,8 @@ public sealed record Hair(Color Color, Shape Top, Shape Sides, bool HidesScalp =
             .DownTo(Detail.Far);
 
     static Shape Fringe(Color color) =>
-        Patch(color, (-0.15f, 0.36f), (0.15f, 0.36f), (0.15f, 0.3f), (0.07f, 0.33f), (0.01f, 0.305f), (-0.04f, 0.335f), (-0.15f, 0.315f))
+        Patch(color, (-0.15f, 0.36f), (0.15f, 0.36f), (0.15f, 0.3f), (0.07f, 0.33f), (0.01f, 0.305f),
+            (-0.04f, 0.335f), (-0.15f, 0.315f))
             .At(0, 0, 0.219f);
 
     static Shape Parting(Color color) => Shape.Of(
@@ -79,5 +85,6 @@ public sealed record Hair(Color Color, Shape Top, Shape Sides, bool HidesScalp =
             .Open(0, 1, 0).Open(0, -1, 0).DownTo(Detail.Far);
 
     static Shape Curtain(Color color, float hem) =>
-        Loft(color.Darker(0.06f), 0.3f, new(hem, 0.52f, 0.3f, -0.125f), new(0.35f, 0.475f, 0.38f, -0.045f)).Open(0, 1, 0).DownTo(Detail.Far);
+        Loft(color.Darker(0.06f), 0.3f, new(hem, 0.52f, 0.3f, -0.125f), new(0.35f, 0.475f, 0.38f, -0.045f))
+            .Open(0, 1, 0).DownTo(Detail.Far);
 }

@@ -102,7 +102,8 @@ public sealed record Outfit
         Gloves = metal,
         Torso = Opening(cloth, 0.2f) + Opening(cloth, 0.2f).Turned(yaw: 180)
             + Patch(Gold, (0, 0.36f), (0.055f, 0.29f), (0, 0.22f), (-0.055f, 0.29f)).At(0, 0, Front + 0.005f)
-            + Patch(cloth, (-0.09f, -0.06f), (0.09f, -0.06f), (0.08f, -0.27f), (0, -0.32f), (-0.08f, -0.27f)).At(0, 0, 0.17f).TwoSided(),
+            + Patch(cloth, (-0.09f, -0.06f), (0.09f, -0.06f), (0.08f, -0.27f), (0, -0.32f), (-0.08f, -0.27f))
+                .At(0, 0, 0.17f).TwoSided(),
         Shoulder = Pauldron(metal),
     };
 
@@ -135,7 +136,8 @@ public sealed record Outfit
         Trousers = trousers,
         Sleeves = Sleeves.Short,
         Belt = null,
-        Torso = Patch(apron, (-0.1f, 0.33f), (0.1f, 0.33f), (0.15f, 0.02f), (-0.15f, 0.02f)).At(0, 0, Front) + Straps(apron.Darker(0.15f))
+        Torso = Patch(apron, (-0.1f, 0.33f), (0.1f, 0.33f), (0.15f, 0.02f), (-0.15f, 0.02f)).At(0, 0, Front)
+            + Straps(apron.Darker(0.15f))
             + Patch(apron, (-0.15f, 0.02f), (0.15f, 0.02f), (0.18f, -0.2f), (-0.18f, -0.2f)).At(0, 0, 0.168f),
         Thigh = Panel(0.22f, 0.26f, apron).At(-0.012f, -0.14f, 0.135f).TwoSided(),
     };
@@ -204,7 +206,8 @@ public sealed record Outfit
     };
 
     /// <summary>Trousers and nothing else.</summary>
-    public static Outfit BareChest(Color trousers) => new() { Trousers = trousers, Sleeves = Sleeves.None, Shorts = true, Shoes = null };
+    public static Outfit BareChest(Color trousers) =>
+        new() { Trousers = trousers, Sleeves = Sleeves.None, Shorts = true, Shoes = null };
 
     /// <summary>Adds trim drawn in torso space.</summary>
     public Outfit Plus(Shape trim) => this with { Torso = Torso + trim };

@@ -27,7 +27,8 @@ static class GltfClips
             Loops = (bool?)animation.Extras?[Gltf.LoopsKey] ?? false,
             BoneCount = rig.Skeleton.Bones.Length,
             Samples = Resample(animation, rig, frames, duration / Math.Max(1, frames - 1)),
-            Events = [.. (animation.Extras?[Gltf.EventsKey]?.AsArray() ?? []).OfType<JsonNode>().Select(ReadEvent).OrderBy(cue => cue.Time)],
+            Events = [.. (animation.Extras?[Gltf.EventsKey]?.AsArray() ?? []).OfType<JsonNode>()
+                .Select(ReadEvent).OrderBy(cue => cue.Time)],
         };
     }
 
@@ -37,19 +38,19 @@ static class GltfClips
     {
         var bones = rig.Skeleton.Bones.Length;
         var samples = new Pose[frames * bones];
-        var channels = animation.Channels.ToLookup(channel => rig.IndexOf(channel.TargetNode));
+        var channels = animation.Channels.ToLookup(channel => (rig.IndexOf(channel.TargetNode), channel.TargetNodePath));
         for (var bone = 0; bone < bones; bone++)
         {
-            var positions = Curve(channels[bone], PropertyPath.translation, channel => channel.GetTranslationSampler());
-            var rotations = Curve(channels[bone], PropertyPath.rotation, channel => channel.GetRotationSampler());
-            var scales = Curve(channels[bone], PropertyPath.scale, channel => channel.GetScaleSampler());
+            var positions = Sample(channels[(bone, PropertyPath.translation)].FirstOrDefault()?.GetTranslationSampler(), frames, step);
+            var rotations = Sample(channels[(bone, PropertyPath.rotation)].FirstOrDefault()?.GetRotationSampler(), frames, step);
+            var scales = Sample(channels[(bone, PropertyPath.scale)].FirstOrDefault()?.GetScaleSampler(), frames, step);
             var (above, rest) = (rig.Above(rig.NodeOf(bone)), GltfRig.Local(rig.NodeOf(bone)));
             for (var frame = 0; frame < frames; frame++)
             {
                 var pose = above * new Pose(
-                    positions is null ? rest.Position : Gltf.Mirror(positions(frame * step)),
-                    rotations is null ? rest.Rotation : Gltf.Mirror(rotations(frame * step)),
-                    scales is null ? rest.Scale : scales(frame * step).X);
+                    positions is null ? rest.Position : Gltf.Mirror(positions[frame]),
+                    rotations is null ? rest.Rotation : Gltf.Mirror(rotations[frame]),
+                    scales is null ? rest.Scale : scales[frame].X);
                 if (!float.IsFinite(pose.Position.LengthSquared() + pose.Rotation.LengthSquared() + pose.Scale))
                     throw new InvalidDataException($"the clip \"{animation.Name}\" is not finite");
                 samples[frame * bones + bone] = pose;
@@ -58,6 +59,29 @@ static class GltfClips
         return samples;
     }
 
-    static Func<float, T>? Curve<T>(IEnumerable<AnimationChannel> channels, PropertyPath path, Func<AnimationChannel, IAnimationSampler<T>> keys) =>
-        channels.FirstOrDefault(channel => channel.TargetNodePath == path) is { } found ? keys(found).CreateCurveSampler(true).GetPoint : null;
+    static T[]? Sample<T>(IAnimationSampler<T>? sampler, int frames, float step)
+    {
+        if (sampler is null)
+            return null;
+        var values = new T[frames];
+        if (sampler.InterpolationMode != AnimationInterpolationMode.CUBICSPLINE && CopyEvenKeys(sampler, values, step))
+            return values;
+        var curve = sampler.CreateCurveSampler(isolateMemory: true);
+        for (var frame = 0; frame < frames; frame++)
+            values[frame] = curve.GetPoint(frame * step);
+        return values;
+    }
+
+    // Baked clips have one key to a frame, and copying those is far quicker than following a curve.
+    static bool CopyEvenKeys<T>(IAnimationSampler<T> sampler, T[] values, float step)
+    {
+        var count = 0;
+        foreach (var (time, value) in sampler.GetLinearKeys())
+        {
+            if (count == values.Length || MathF.Abs(time - count * step) > step * 0.01f)
+                return false;
+            values[count++] = value;
+        }
+        return count == values.Length;
+    }
 }

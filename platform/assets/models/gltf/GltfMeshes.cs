@@ -22,7 +22,8 @@ sealed class GltfMeshes(GltfRig? rig)
         return levels.Length > 0 ? levels : throw new InvalidDataException("the file holds no mesh");
     }
 
-    static int LevelOf(Node node) => node.Name?.Split(Gltf.LevelMark) is [_, .., var number] && int.TryParse(number, out var level) ? level : 0;
+    static int LevelOf(Node node) =>
+        node.Name?.Split(Gltf.LevelMark) is [_, .., var number] && int.TryParse(number, out var level) ? level : 0;
 
     Mesh Merge(IEnumerable<Node> nodes)
     {
@@ -68,7 +69,9 @@ sealed class GltfMeshes(GltfRig? rig)
         {
             var (bone, toModel) = carriers[joints is null || weights is null ? 0 : Heaviest(joints[i], weights[i])];
             var position = Gltf.Mirror(Vector3.Transform(points[i], toModel));
-            positions.Add(float.IsFinite(position.LengthSquared()) ? position : throw new InvalidDataException("a vertex is not finite"));
+            positions.Add(float.IsFinite(position.LengthSquared())
+                ? position
+                : throw new InvalidDataException("a vertex is not finite"));
             normals.Add(Gltf.Mirror(Vector3.TransformNormal(facings[i], toModel)).Normalized());
             bones.Add(bone);
         }

@@ -15,7 +15,8 @@ sealed class GltfRig
             Add(joint, joints);
         if (nodes.Count is 0 or > byte.MaxValue)
             throw new InvalidDataException($"a skin has {nodes.Count} joints");
-        Skeleton = new Skeleton([.. nodes.Select(node => new Bone(node.Name ?? "", IndexOf(node.VisualParent), Above(node) * Local(node)))]);
+        Skeleton = new Skeleton([.. nodes.Select(node =>
+            new Bone(node.Name ?? "", IndexOf(node.VisualParent), Above(node) * Local(node)))]);
     }
 
     public Skeleton Skeleton { get; }
@@ -33,7 +34,8 @@ sealed class GltfRig
     public Node NodeOf(int bone) => nodes[bone];
 
     /// <summary>What the plain nodes above a topmost joint add to its pose.</summary>
-    public Pose Above(Node node) => node.VisualParent is { } parent && IndexOf(parent) < 0 ? Above(parent) * Local(parent) : Pose.Identity;
+    public Pose Above(Node node) =>
+        node.VisualParent is { } parent && IndexOf(parent) < 0 ? Above(parent) * Local(parent) : Pose.Identity;
 
     void Add(Node joint, HashSet<Node> joints)
     {

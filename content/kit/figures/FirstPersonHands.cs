@@ -66,8 +66,8 @@ public sealed class FirstPersonHands
     public Motion Slash(float seconds = 0.55f) => Puppet.Animate("Slash", seconds,
         (0, Posture.Rest),
         (0.25f, Posture.Rest.Move(Grip, 0.12f, 0.14f, -0.03f).Turn(Grip, -14, 12, -42)),
-        (0.42f, Posture.Rest.Move(Grip, -0.17f, 0.07f, 0.1f).Turn(Grip, 22, -18, 18), Pace.Strike),
-        (0.65f, Posture.Rest.Move(Grip, -0.47f, -0.1f, -0.02f).Turn(Grip, 30, -45, 48), Pace.Snap),
+        (0.42f, Posture.Rest.Move(Grip, -0.17f, 0.07f, 0.1f).Turn(Grip, 6, -12, 10), Pace.Strike),
+        (0.65f, Posture.Rest.Move(Grip, -0.38f, -0.03f, 0.02f).Turn(Grip, 2, -30, 18), Pace.Snap),
         (1, Posture.Rest));
 
     /// <summary>The held thing vanishes at the blow, and the hand comes back up with another.</summary>

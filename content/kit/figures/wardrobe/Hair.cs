@@ -44,7 +44,7 @@ public sealed record Hair(Color Color, Shape Top, Shape Sides, bool HidesScalp =
         new(color, Cap(color) + Parting(color) + Ball(0.115f, color, 6).At(0, 0.53f, -0.12f), Nape(color));
 
     public static Hair Curly(Color color) => new(
-        color, Lump(0.3f, color, 3, 0.07f, rounder: true).Scaled(1, 0.68f, 1).At(0, 0.45f, -0.04f).DownTo(Detail.Far), Nape(color));
+        color, Lump(0.3f, color, 3, 0.07f, rounder: true).Scaled(1, 0.68f, 1).At(0, 0.45f, -0.04f).DownTo(Detail.Far) + Cap(color), Nape(color));
 
     /// <summary>Bald on top with tufts above the ears.</summary>
     public static Hair Balding(Color color) => new(

@@ -1,0 +1,54 @@
+using Content;
+using Desktop;
+
+namespace Tools;
+
+/// <summary>Whole frames in the real window: a crowd of animated figures in a village, with shadows, lamps, fire and a full display.</summary>
+public sealed class DrawBenchmark : Benchmark
+{
+    const int HumansInTen = 3;
+
+    static readonly Vector2 CrowdArea = new(30f, 12f);
+
+    public override string Name => "draw";
+
+    public override IEnumerable<Measurement> Run() =>
+        Viewing.InWindow(1280, 720, window => new[] { Measure(window, figures: 100), Measure(window, figures: 500) });
+
+    /// <summary>Sets the scene in the current run.</summary>
+    internal static void SetScene(int figures)
+    {
+        var lamplight = Color.Hex(0xFFB060);
+        new Node("Scene").Add(
+            Atmospheres.LateAfternoon(),
+            Node.From(CommonScenery.VillagePath),
+            new Node("Camera").Looking(new Vector3(0f, 13f, -21f), new Vector3(0f, 0f, 1.5f)).WithMainCamera(fieldOfView: 42f),
+            new Node("Lamp").At(-2.5f, 2.6f, 3f).WithPointLight(lamplight),
+            Effects.Flame().At(9f, 1f, 3.6f).WithPointLight(lamplight),
+            Effects.Smoke().At(9f, 2f, 3.6f),
+            KitSheet.Display()).ToTemplate().Root.Instantiate();
+
+        var world = Host.Get<World>();
+        Entity Figure(string model, string clip) => world.BakeTemplate(new Node(clip).WithModel(model).Playing(model, clip).ToTemplate().Root);
+        var (human, zombie) = (Figure(CommonFigures.HumanPath, "Run"), Figure(CommonFigures.ZombiePath, "Walk"));
+        var random = Host.Current.Random;
+        for (var i = 0; i < figures; i++)
+        {
+            var isHuman = i < figures * HumansInTen / 10;
+            var spot = (new Vector2((i + 0.5f) / figures, random.NextSingle()) - new Vector2(0.5f, 0.7f)) * CrowdArea;
+            world.Instantiate(isHuman ? human : zombie, new LocalTransform(spot.AtHeight(0f), Quaternion.FromYaw(isHuman ? 100f : -100f), 1f));
+
+            // Each starts a frame after the last, so that they do not march in step.
+            Host.Current.Frame(Clock.FixedStep);
+        }
+    }
+
+    Measurement Measure(GameWindow window, int figures)
+    {
+        using var host = new Host(new HostOptions { ContentRoot = Repository.ContentRoot, Workers = Environment.ProcessorCount });
+        SetScene(figures);
+        var measured = Measure(figures, () => window.RunFrame(host, Clock.FixedStep), samples: 100, warmUp: 30);
+        if (Environment.GetEnvironmentVariable("SHOT") is { } f) { window.Draw(host); window.SaveScreenshot($"{f}{figures}.png"); } //TMP
+        return measured with { Extra = $"draw_calls={window.DrawCalls} triangles={window.Triangles} errors={host.Errors.Count}" };
+    }
+}

@@ -12,6 +12,9 @@ internal sealed class ModelPainter(GraphicsDevice device) : IDisposable
     /// <summary>How many shadow texels a surface is lifted before it asks the map, so that it does not shade itself.</summary>
     const float ShadowLift = 0.6f;
 
+    /// <summary>A software driver fills pixels on its other threads only once it is told to, and can meanwhile take more triangles.</summary>
+    const int TrianglesPerFlush = 8000;
+
     static readonly Matrix4x4 ClipToTexture = Matrix4x4.CreateScale(0.5f, 0.5f, 1f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0f);
 
     readonly Dictionary<Features, ShaderProgram> shaders = [];
@@ -21,7 +24,7 @@ internal sealed class ModelPainter(GraphicsDevice device) : IDisposable
 
     /// <summary>The switches of the model shader.</summary>
     [Flags]
-    enum Features { Skinned = 1, Dissolving = 2, Shadowed = 4, Lamps = 8, ShadowPass = 16 }
+    enum Features { Skinned = 1, Dissolving = 2, Shadowed = 4, VertexLamps = 8, PixelLamps = 16, Blended = 32, ShadowPass = 64 }
 
     public void BeginFrame(ReadOnlySpan<Affine> frameBones)
     {
@@ -55,6 +58,7 @@ internal sealed class ModelPainter(GraphicsDevice device) : IDisposable
     {
         Span<Vector4> lamps = stackalloc Vector4[2 * CameraView.MaxLamps];
         ShaderProgram? current = null;
+        var waiting = 0;
         Rlgl.EnableBackfaceCulling();
         foreach (var batch in view.Models)
         {
@@ -62,13 +66,19 @@ internal sealed class ModelPainter(GraphicsDevice device) : IDisposable
                 continue;
 
             var lampCount = ListLamps(view, batch, lamps);
-            var shader = ShaderWith(FeaturesOf(batch) | (view.Shadow is null ? 0 : Features.Shadowed) | (lampCount > 0 ? Features.Lamps : 0));
+            var shader = ShaderWith(FeaturesOf(batch) | LampFeature(batch, lampCount)
+                | (view.Shadow is null ? 0 : Features.Shadowed) | (opaque ? 0 : Features.Blended));
             if (shader != current)
                 Light(current = shader, view);
             shader.Set("coverage", batch.Style.Blend == Blend.Additive ? 0f : 1f);
             shader.Set("lampCount", lampCount);
             shader.Set("lamps", lamps[..(2 * lampCount)]);
             meshes.Draw(batch);
+            waiting += batch.Style.Mesh.TriangleCount * batch.Instances.Length;
+            if (waiting < TrianglesPerFlush)
+                continue;
+            Gl.Flush();
+            waiting = 0;
         }
     }
 
@@ -83,6 +93,10 @@ internal sealed class ModelPainter(GraphicsDevice device) : IDisposable
 
     static Features FeaturesOf(ModelBatch batch) =>
         (batch.Style.IsSkinned ? Features.Skinned : 0) | (batch.Style.IsDissolving ? Features.Dissolving : 0);
+
+    // A figure's faces are small enough to take lamplight at their corners; a wall needs it worked out for each pixel.
+    static Features LampFeature(ModelBatch batch, int lampCount) =>
+        lampCount == 0 ? 0 : batch.Style.IsSkinned ? Features.VertexLamps : Features.PixelLamps;
 
     static int ListLamps(CameraView view, ModelBatch batch, Span<Vector4> uniforms)
     {

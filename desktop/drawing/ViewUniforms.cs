@@ -14,7 +14,6 @@ internal static class ViewUniforms
         var fogSlope = 1f / Math.Max(sky.FogEnd - sky.FogStart, 0.01f);
         shader.Use();
         shader.Set("viewProjection", view.ViewProjection * GraphicsDevice.ToClipSpace);
-        shader.Set("eye", view.Eye.Position);
         shader.Set("toSun", view.Daylight.ToSun);
         shader.Set("fogColor", sky.FogColor.Rgb);
         shader.Set("fogRamp", new Vector2(fogSlope, -sky.FogStart * fogSlope));

@@ -52,8 +52,13 @@ internal sealed class WorldPainter(GraphicsDevice device) : IDisposable
         Gl.Clear(bits);
     }
 
-    static bool SeesSky(Camera camera) => camera.ClearMode == ClearMode.Sky
-        && (camera.RayThroughViewport(Vector2.UnitY).Direction.Y > 0f || camera.RayThroughViewport(Vector2.One).Direction.Y > 0f);
+    /// <summary>The height in clip space below which there is no sky to draw, only the fog that the picture was cleared to.</summary>
+    static float HorizonOf(CameraView view)
+    {
+        var (rotation, spread) = (view.Eye.Rotation, view.Camera.Spread);
+        var (rise, highestLevelSight) = (rotation.Up.Y * spread.Y, rotation.Forward.Y + Math.Abs(rotation.Right.Y) * spread.X);
+        return rise > 0f ? Math.Clamp(-highestLevelSight / rise, -1f, 1f) : -1f;
+    }
 
     void Draw(CameraView view, SmoothedTarget picture, bool isFirst)
     {
@@ -67,8 +72,8 @@ internal sealed class WorldPainter(GraphicsDevice device) : IDisposable
         models.Draw(view, opaque: true);
 
         Rlgl.DisableDepthMask();
-        if (SeesSky(camera))
-            DrawSky(view);
+        if (camera.ClearMode == ClearMode.Sky && HorizonOf(view) is var horizon and < 1f)
+            DrawSky(view, horizon);
         Rlgl.EnableColorBlend();
         DrawSprites(view, SpriteOrder.Decal);
         models.Draw(view, opaque: false);
@@ -77,7 +82,7 @@ internal sealed class WorldPainter(GraphicsDevice device) : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    void DrawSky(CameraView view)
+    void DrawSky(CameraView view, float lowest)
     {
         var (sky, sun, _) = view.Daylight;
         var (rotation, spread) = (view.Eye.Rotation, view.Camera.Spread);
@@ -92,7 +97,7 @@ internal sealed class WorldPainter(GraphicsDevice device) : IDisposable
 
         static SpriteVertex Corner(float x, float y) => new(new Vector3(x, y, 1f), default, default);
         Rlgl.DisableBackfaceCulling();
-        device.Quads.Draw([Corner(-1f, -1f), Corner(1f, -1f), Corner(1f, 1f), Corner(-1f, 1f)]);
+        device.Quads.Draw([Corner(-1f, lowest), Corner(1f, lowest), Corner(1f, 1f), Corner(-1f, 1f)]);
     }
 
     void DrawSprites(CameraView view, SpriteOrder order)

@@ -29,6 +29,7 @@ internal static unsafe class Gl
     const uint Rgba = 0x1908;
 
     static readonly delegate* unmanaged<int, void> clear = (delegate* unmanaged<int, void>)Find("glClear");
+    static readonly delegate* unmanaged<void> flush = (delegate* unmanaged<void>)Find("glFlush");
     static readonly delegate* unmanaged<uint, void> drawBuffer = (delegate* unmanaged<uint, void>)Find("glDrawBuffer");
     static readonly delegate* unmanaged<uint, void> readBuffer = (delegate* unmanaged<uint, void>)Find("glReadBuffer");
     static readonly delegate* unmanaged<uint, uint, int, void> textureParameter =
@@ -51,6 +52,9 @@ internal static unsafe class Gl
         (delegate* unmanaged<int, int, int, int, uint, int, void*, void>)Find("glReadPixels");
 
     public static void Clear(int bits) => clear(bits);
+
+    /// <summary>Has the driver start on what it was given so far.</summary>
+    public static void Flush() => flush();
 
     /// <summary>Tells the bound framebuffer that it has no colour, which OpenGL 3.3 wants said before it accepts depth alone.</summary>
     public static void UseDepthOnly()

@@ -8,7 +8,7 @@ public sealed class CameraView
     public const int MaxLamps = 16;
 
     /// <summary>A model that looks smaller than this share of the view's height takes its second mesh.</summary>
-    const float FinestLevelSize = 0.2f;
+    const float FinestLevelSize = 0.15f;
 
     /// <summary>Each further mesh takes over at this share of the size before.</summary>
     const float NextLevelShare = 0.4f;

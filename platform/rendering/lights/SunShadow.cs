@@ -5,7 +5,7 @@ namespace Platform;
 /// <param name="TexelSize">In world units.</param>
 public readonly record struct SunShadow(Matrix4x4 ViewProjection, float TexelSize)
 {
-    public const int Resolution = 2048;
+    public const int Resolution = 1536;
 
     /// <summary>How far towards the sun a thing may stand and still throw its shadow into the view.</summary>
     const float CasterReach = 60f;

@@ -53,7 +53,7 @@ public sealed class GameWindow : IDisposable
         return new GameWindow();
     }
 
-    /// <summary>Runs one whole frame of <paramref name="host"/>, as long as the last one took, and gives that time in seconds.</summary>
+    /// <summary>Runs one whole frame that advances the game by <paramref name="seconds"/>, and gives the seconds it took.</summary>
     public float RunFrame(Host host, float seconds)
     {
         ReadInput(host);

@@ -7,6 +7,8 @@ namespace Tools;
 public sealed class DrawBenchmark : Benchmark
 {
     const int HumansInTen = 3;
+    const int WarmUpFrames = 30;
+    const int Frames = 100;
 
     static readonly Vector2 CrowdArea = new(30f, 12f);
 
@@ -15,8 +17,7 @@ public sealed class DrawBenchmark : Benchmark
     public override IEnumerable<Measurement> Run() =>
         Viewing.InWindow(1280, 720, window => new[] { Measure(window, figures: 100), Measure(window, figures: 500) });
 
-    /// <summary>Sets the scene in the current run.</summary>
-    internal static void SetScene(int figures)
+    static void SetScene(int figures)
     {
         var lamplight = Color.Hex(0xFFB060);
         new Node("Scene").Add(
@@ -47,8 +48,17 @@ public sealed class DrawBenchmark : Benchmark
     {
         using var host = new Host(new HostOptions { ContentRoot = Repository.ContentRoot, Workers = Environment.ProcessorCount });
         SetScene(figures);
-        var measured = Measure(figures, () => window.RunFrame(host, Clock.FixedStep), samples: 100, warmUp: 30);
-        if (Environment.GetEnvironmentVariable("SHOT") is { } f) { window.Draw(host); window.SaveScreenshot($"{f}{figures}.png"); } //TMP
-        return measured with { Extra = $"draw_calls={window.DrawCalls} triangles={window.Triangles} errors={host.Errors.Count}" };
+        void Frame() => window.RunFrame(host, Clock.FixedStep);
+        for (var i = 0; i < WarmUpFrames; i++)
+            Frame();
+
+        // Software OpenGL spreads over every core, so on a busy machine the processor time says more than the clock.
+        var before = Environment.CpuUsage.TotalTime;
+        var measured = Measure(figures, Frame, samples: Frames, warmUp: 0);
+        var processorMs = (Environment.CpuUsage.TotalTime - before).TotalMilliseconds / Frames;
+        return measured with
+        {
+            Extra = $"cpu_ms={processorMs:0} draw_calls={window.DrawCalls} triangles={window.Triangles} errors={host.Errors.Count}",
+        };
     }
 }

@@ -13,7 +13,7 @@ public static class Atmospheres
         Sunlit(yaw, pitch: 36f, 0xFFDCA6, intensity: 1f).Under(zenith: 0x5E93D0, horizon: 0xF6D9AC, sky: 0x9AA6CE, ground: 0x94806E, 45f, 220f);
 
     public static Node Dusk(float yaw = 65f) =>
-        Sunlit(yaw, pitch: 27f, 0xFFB67E, intensity: 0.95f).Under(zenith: 0x37397A, horizon: 0xE08E78, sky: 0x8888C0, ground: 0x6A5668, 30f, 150f)
+        Sunlit(yaw, pitch: 27f, 0xFFBE84, intensity: 0.9f).Under(zenith: 0x37397A, horizon: 0xE08E78, sky: 0x7484C8, ground: 0x625A7C, 30f, 150f)
             .With<Lighting>(new { FogColor = Color.Hex(0x8A6C90) });
 
     /// <summary>Dark but playable between the lamps, with a shadow under all that stands; the ceiling must cast none.</summary>

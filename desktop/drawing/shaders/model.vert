@@ -35,6 +35,9 @@ flat out float dissolve;
 const int BonesPerRow = 256;
 const vec3 FlashColor = vec3(1.0, 0.93, 0.82);
 
+// The fill is a little stronger from one side, so that the walls of a thing in shadow can still be told apart.
+const vec3 FillLean = vec3(0.2, 0.0, -0.12);
+
 mat3x4 placement()
 {
 #ifdef SKINNED
@@ -70,7 +73,7 @@ void main()
 
     vec3 color = toLinear(mix(colorAndGlow.rgb * tint.rgb, FlashColor, effects.x));
     float glow = max(colorAndGlow.a, max(effects.z, effects.x));
-    vec3 fill = mix(groundLight, skyLight, facing.y * 0.5 + 0.5);
+    vec3 fill = mix(groundLight, skyLight, facing.y * 0.5 + 0.5) * (1.0 + dot(facing, FillLean));
     surface = color * (1.0 - glow);
 
 #ifdef VERTEX_LAMPS

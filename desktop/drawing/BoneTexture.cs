@@ -2,7 +2,10 @@ using Raylib_cs;
 
 namespace Desktop;
 
-/// <summary>Carries a frame's bones to the vertex shader, three texels to a bone, so that any number of figures is one draw call.</summary>
+/// <summary>
+/// Carries a frame's bones to the vertex shader, three texels to a bone, so that any number of figures is one draw
+/// call.
+/// </summary>
 internal sealed unsafe class BoneTexture : IDisposable
 {
     const int BonesPerRow = 256;

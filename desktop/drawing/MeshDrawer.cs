@@ -45,7 +45,8 @@ internal sealed class MeshDrawer : IDisposable
     {
         var vertices = new Vertex[mesh.Positions.Length];
         for (var i = 0; i < vertices.Length; i++)
-            vertices[i] = new Vertex(mesh.Positions[i], mesh.Normals[i], mesh.Colors[i].WithAlpha(mesh.Glow?[i] ?? 0f).Pack(), mesh.Bones?[i] ?? 0);
+            vertices[i] = new Vertex(mesh.Positions[i], mesh.Normals[i], mesh.Colors[i].WithAlpha(mesh.Glow?[i] ?? 0f)
+                .Pack(), mesh.Bones?[i] ?? 0);
 
         var array = new VertexArray(Unsafe.SizeOf<Vertex>(),
             new(3, Gl.Float, 0), new(3, Gl.Float, 12), new(4, Gl.UnsignedByte, 24, IsNormalized: true), new(1, Gl.Float, 28));

@@ -12,7 +12,10 @@ internal sealed class ModelPainter(GraphicsDevice device) : IDisposable
     /// <summary>How many shadow texels a surface is lifted before it asks the map, so that it does not shade itself.</summary>
     const float ShadowLift = 0.6f;
 
-    /// <summary>A software driver fills pixels on its other threads only once it is told to, and can meanwhile take more triangles.</summary>
+    /// <summary>
+    /// A software driver fills pixels on its other threads only once it is told to, and can meanwhile take more
+    /// triangles.
+    /// </summary>
     const int TrianglesPerFlush = 8000;
 
     static readonly Matrix4x4 ClipToTexture = Matrix4x4.CreateScale(0.5f, 0.5f, 1f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0f);

@@ -3,7 +3,10 @@ using Color = Platform.Color;
 
 namespace Desktop;
 
-/// <summary>Draws the cameras' views into the window: shadows, solid things, the sky, then all that shows what lies behind it.</summary>
+/// <summary>
+/// Draws the cameras' views into the window: shadows, solid things, the sky, then all that shows what lies behind
+/// it.
+/// </summary>
 internal sealed class WorldPainter(GraphicsDevice device) : IDisposable
 {
     /// <summary>Pulls decals towards the camera by a few steps of depth, so that they do not flicker on their surface.</summary>
@@ -68,7 +71,8 @@ internal sealed class WorldPainter(GraphicsDevice device) : IDisposable
             models.DrawShadows(view, shadow);
 
         picture.Bind();
-        Clear(camera.ClearMode == ClearMode.Sky ? view.Daylight.Sky.FogColor : camera.Background, Gl.DepthBit | (isFirst ? Gl.ColorBit : 0));
+        Clear(camera.ClearMode == ClearMode.Sky
+            ? view.Daylight.Sky.FogColor : camera.Background, Gl.DepthBit | (isFirst ? Gl.ColorBit : 0));
         models.Draw(view, opaque: true);
 
         Rlgl.DisableDepthMask();

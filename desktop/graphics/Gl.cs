@@ -56,7 +56,9 @@ internal static unsafe class Gl
     /// <summary>Has the driver start on what it was given so far.</summary>
     public static void Flush() => flush();
 
-    /// <summary>Tells the bound framebuffer that it has no colour, which OpenGL 3.3 wants said before it accepts depth alone.</summary>
+    /// <summary>
+    /// Tells the bound framebuffer that it has no colour, which OpenGL 3.3 wants said before it accepts depth alone.
+    /// </summary>
     public static void UseDepthOnly()
     {
         drawBuffer(DrawBufferNone);

@@ -1,6 +1,9 @@
 namespace Desktop;
 
-/// <summary>Keeps the graphics card's copy of an asset while it is drawn, and frees it once it has been out of use for a while.</summary>
+/// <summary>
+/// Keeps the graphics card's copy of an asset while it is drawn, and frees it once it has been out of use for a
+/// while.
+/// </summary>
 internal sealed class UploadCache<TAsset, TCopy>(Func<TAsset, TCopy> upload) : IDisposable
     where TAsset : class
     where TCopy : IDisposable

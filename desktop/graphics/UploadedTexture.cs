@@ -37,7 +37,8 @@ internal sealed unsafe class UploadedTexture(Texture texture) : IDisposable
         var levels = 1;
         if (isShrunk)
             Rlgl.GenTextureMipmaps(id, texture.Width, texture.Height, Format, &levels);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, isShrunk ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(
+            id, Rlgl.TEXTURE_MIN_FILTER, isShrunk ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);

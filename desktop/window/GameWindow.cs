@@ -62,7 +62,10 @@ public sealed class GameWindow : IDisposable
         return Present();
     }
 
-    /// <summary>Queues what the devices and the window did since the last call, and captures or frees the pointer as the game asks.</summary>
+    /// <summary>
+    /// Queues what the devices and the window did since the last call, and captures or frees the pointer as the game
+    /// asks.
+    /// </summary>
     public void ReadInput(Host host)
     {
         host.MakeCurrent();
@@ -90,7 +93,8 @@ public sealed class GameWindow : IDisposable
         var pixels = Gl.ReadPixels(width, height);
         var picture = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         for (var y = 0; y < height; y++)
-            pixels.AsSpan((height - 1 - y) * picture.RowBytes, picture.RowBytes).CopyTo(picture.GetPixelSpan()[(y * picture.RowBytes)..]);
+            pixels.AsSpan((height - 1 - y) * picture.RowBytes, picture.RowBytes)
+                .CopyTo(picture.GetPixelSpan()[(y * picture.RowBytes)..]);
         return picture;
     }
 

@@ -34,7 +34,8 @@ internal sealed class GamepadReader
         Tilt(queue, PadStick.Right, isPlugged ? TiltOf(GamepadAxis.RightX, GamepadAxis.RightY) : Vector2.Zero);
     }
 
-    static Vector2 TiltOf(GamepadAxis x, GamepadAxis y) => new(Raylib.GetGamepadAxisMovement(Pad, x), -Raylib.GetGamepadAxisMovement(Pad, y));
+    static Vector2 TiltOf(GamepadAxis x, GamepadAxis y) =>
+        new(Raylib.GetGamepadAxisMovement(Pad, x), -Raylib.GetGamepadAxisMovement(Pad, y));
 
     void Tilt(InputQueue queue, PadStick stick, Vector2 tilt)
     {

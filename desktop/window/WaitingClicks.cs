@@ -40,7 +40,8 @@ internal sealed class WaitingClicks
 
     bool Note(nint from, in ButtonEvent waiting, nint unused)
     {
-        MouseButton? button = waiting.Button switch { 1 => MouseButton.Left, 2 => MouseButton.Middle, 3 => MouseButton.Right, _ => null };
+        MouseButton? button =
+            waiting.Button switch { 1 => MouseButton.Left, 2 => MouseButton.Middle, 3 => MouseButton.Right, _ => null };
         if (waiting.Type is ButtonPress or ButtonRelease && button is not null)
             clicks.Add(new Click(button.Value, waiting.Type == ButtonPress, new Vector2(waiting.X, waiting.Y)));
         return false;

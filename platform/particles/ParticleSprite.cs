@@ -18,9 +18,11 @@ internal static class ParticleSprite
 
         var turn = MathF.SinCos(particle.Angle + particle.Spin * age);
         var (right, up) = (new Vector2(turn.Cos, turn.Sin) * half, new Vector2(-turn.Sin, turn.Cos) * half);
-        var order = emitter.IsAdditive ? SpriteOrder.Glow : emitter.Facing == ParticleFacing.Ground ? SpriteOrder.Decal : SpriteOrder.Cloud;
+        var order =
+            emitter.IsAdditive ? SpriteOrder.Glow : emitter.Facing == ParticleFacing.Ground ? SpriteOrder.Decal : SpriteOrder.Cloud;
         var sprite = new PlacedSprite(
-            emitter.Texture, order, emitter.Object.Layer, SpriteFacing.Camera, centre, new Vector3(right, 0f), new Vector3(up, 0f), tint);
+            emitter.Texture, order, emitter.Object.Layer, SpriteFacing.Camera, centre, new Vector3(right, 0f), new Vector3(up, 0f),
+                tint);
 
         if (emitter.Facing == ParticleFacing.Ground)
             return sprite with { Facing = SpriteFacing.Fixed, Right = right.AtHeight(0f), Up = up.AtHeight(0f) };
@@ -30,7 +32,12 @@ internal static class ParticleSprite
         // Stretching never reaches back beyond the place of birth.
         var velocity = space.Rotation.Rotate(flight.Velocity) * space.Scale;
         var halfTrail = (velocity * Math.Min(emitter.Stretch, age) + velocity.Normalized() * emitter.Tail * place.Scale) / 2f;
-        return sprite with { Facing = SpriteFacing.AroundUp, Centre = centre - halfTrail, Up = halfTrail + velocity.Normalized() * half };
+        return sprite with
+        {
+            Facing = SpriteFacing.AroundUp,
+            Centre = centre - halfTrail,
+            Up = halfTrail + velocity.Normalized() * half
+        };
     }
 
     static (T Before, T After, float Share) Between<T>(T[] keys, float progress)

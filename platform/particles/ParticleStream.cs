@@ -66,11 +66,11 @@ internal sealed class ParticleStream(ParticleEmitter emitter)
         var since = Math.Max(drawn?.Time ?? double.NegativeInfinity, now - LongestLife);
         var until = Math.Min(now, end);
 
-        var lastRound = emitter.Loops ? long.MaxValue : 0;
-        for (var round = FirstAfter(since, emitter.Duration); round <= lastRound && start + round * (double)emitter.Duration <= until; round++)
+        var (lastRound, period) = (emitter.Loops ? long.MaxValue : 0, (double)emitter.Duration);
+        for (var round = FirstAfter(since, period); round <= lastRound && start + round * period <= until; round++)
         {
             for (var i = 1; i <= emitter.Burst; i++)
-                Bear(start + round * (double)emitter.Duration, -(round * emitter.Burst + i), now, place);
+                Bear(start + round * period, -(round * emitter.Burst + i), now, place);
         }
 
         if (emitter.Rate > 0f)

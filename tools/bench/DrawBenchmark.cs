@@ -3,7 +3,10 @@ using Desktop;
 
 namespace Tools;
 
-/// <summary>Whole frames in the real window: a crowd of animated figures in a village, with shadows, lamps, fire and a full display.</summary>
+/// <summary>
+/// Whole frames in the real window: a crowd of animated figures in a village, with shadows, lamps, fire and a full
+/// display.
+/// </summary>
 public sealed class DrawBenchmark : Benchmark
 {
     const int HumansInTen = 3;
@@ -30,14 +33,16 @@ public sealed class DrawBenchmark : Benchmark
             KitSheet.Display()).ToTemplate().Root.Instantiate();
 
         var world = Host.Get<World>();
-        Entity Figure(string model, string clip) => world.BakeTemplate(new Node(clip).WithModel(model).Playing(model, clip).ToTemplate().Root);
+        Entity Figure(string model, string clip) =>
+            world.BakeTemplate(new Node(clip).WithModel(model).Playing(model, clip).ToTemplate().Root);
         var (human, zombie) = (Figure(CommonFigures.HumanPath, "Run"), Figure(CommonFigures.ZombiePath, "Walk"));
         var random = Host.Current.Random;
         for (var i = 0; i < figures; i++)
         {
             var isHuman = i < figures * HumansInTen / 10;
             var spot = (new Vector2((i + 0.5f) / figures, random.NextSingle()) - new Vector2(0.5f, 0.7f)) * CrowdArea;
-            world.Instantiate(isHuman ? human : zombie, new LocalTransform(spot.AtHeight(0f), Quaternion.FromYaw(isHuman ? 100f : -100f), 1f));
+            world.Instantiate(
+                isHuman ? human : zombie, new LocalTransform(spot.AtHeight(0f), Quaternion.FromYaw(isHuman ? 100f : -100f), 1f));
 
             // Each starts a frame after the last, so that they do not march in step.
             Host.Current.Frame(Clock.FixedStep);

@@ -19,7 +19,8 @@ internal static class CloseRequest
             var display = XOpenDisplay(displayName);
 
             // The event's fields, a machine word each: type, serial, sent, display, window, message type, format, data.
-            nint[] fields = [ClientMessage, 0, 1, display, window, XInternAtom(display, "WM_PROTOCOLS", 0), 32, XInternAtom(display, "WM_DELETE_WINDOW", 0)];
+            nint[] fields = [ClientMessage, 0, 1, display, window, XInternAtom(display, "WM_PROTOCOLS", 0), 32,
+                XInternAtom(display, "WM_DELETE_WINDOW", 0)];
             Array.Resize(ref fields, EventWords);
             XSendEvent(display, window, 0, 0, fields);
             XCloseDisplay(display);

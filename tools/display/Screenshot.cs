@@ -15,7 +15,8 @@ public sealed class Screenshot(int width, int height, uint[] pixels)
 
     public Color this[int x, int y] => Color.Hex(pixels[(height - 1 - y) * width + x]);
 
-    public static bool AreAlike(Color a, Color b) => Vector4.LessThanAll(Vector4.Abs(a.ToVector() - b.ToVector()), new Vector4(Tolerance));
+    public static bool AreAlike(Color a, Color b) =>
+        Vector4.LessThanAll(Vector4.Abs(a.ToVector() - b.ToVector()), new Vector4(Tolerance));
 
     /// <summary>The share of the picture, from 0 to 1, that differs from another.</summary>
     public double ChangeFrom(Screenshot other) =>
@@ -26,10 +27,12 @@ public sealed class Screenshot(int width, int height, uint[] pixels)
 
     public void Save(string file)
     {
-        using var bitmap = new SKBitmap(width, height) { Pixels = [.. pixels.Select(pixel => new SKColor(pixel).WithAlpha(byte.MaxValue))] };
+        using var bitmap =
+            new SKBitmap(width, height) { Pixels = [.. pixels.Select(pixel => new SKColor(pixel).WithAlpha(byte.MaxValue))] };
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(file, png.AsSpan());
     }
 
-    double Share(Func<int, int, bool> counts) => Enumerable.Range(0, pixels.Length).Count(i => counts(i % width, i / width)) / (double)pixels.Length;
+    double Share(Func<int, int, bool> counts) =>
+        Enumerable.Range(0, pixels.Length).Count(i => counts(i % width, i / width)) / (double)pixels.Length;
 }

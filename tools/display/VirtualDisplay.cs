@@ -16,7 +16,8 @@ public sealed class VirtualDisplay : IDisposable
     public VirtualDisplay(int width = 1920, int height = 1080, bool openGl = true)
     {
         // With -displayfd the server picks a free number itself and prints it once it takes connections.
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.FullName, "-nolisten", "tcp", "-noreset"];
+        string[] arguments =
+            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.FullName, "-nolisten", "tcp", "-noreset"];
         var start = new ProcessStartInfo("Xvfb", openGl ? arguments : [.. arguments, "-extension", "GLX"])
         {
             RedirectStandardOutput = true,

@@ -17,12 +17,14 @@ public sealed class WindowedGame : IDisposable
     /// <param name="assembly">Another program that opens the game's window, in place of the game.</param>
     /// <param name="settingsJson">What the player's settings file holds at the start.</param>
     public WindowedGame(
-        string? assembly = null, string[]? arguments = null, Dictionary<string, string?>? environment = null, string? settingsJson = null)
+        string? assembly = null, string[]? arguments = null, Dictionary<string, string?>? environment = null, string? settingsJson =
+            null)
     {
         DataFolder = dataHome.CreateSubdirectory(GameWindow.Title).FullName;
         if (settingsJson is not null)
             File.WriteAllText(Path.Combine(DataFolder, "settings.json"), settingsJson);
-        Dictionary<string, string?> own = new() { ["DISPLAY"] = display.Name, ["XDG_DATA_HOME"] = dataHome.FullName, ["LC_ALL"] = "C.UTF-8" };
+        Dictionary<string, string?> own =
+            new() { ["DISPLAY"] = display.Name, ["XDG_DATA_HOME"] = dataHome.FullName, ["LC_ALL"] = "C.UTF-8" };
         Program = new ChildProgram(assembly ?? Repository.GameProgram, arguments ?? [], own.Concat(environment ?? []));
     }
 
@@ -35,7 +37,8 @@ public sealed class WindowedGame : IDisposable
     {
         get
         {
-            Program.WaitUntil(() => (window ??= display.Xdotool("search", "--onlyvisible", "--name", $"^{GameWindow.Title}$")) is not null, "the window");
+            Program.WaitUntil(() =>
+                (window ??= display.Xdotool("search", "--onlyvisible", "--name", $"^{GameWindow.Title}$")) is not null, "the window");
             return window!;
         }
     }
@@ -52,7 +55,9 @@ public sealed class WindowedGame : IDisposable
 
     public Screenshot Capture() => display.Capture(Area);
 
-    /// <summary>Gives the first picture that meets the condition; without one, the last is saved and named in the exception.</summary>
+    /// <summary>
+    /// Gives the first picture that meets the condition; without one, the last is saved and named in the exception.
+    /// </summary>
     public Screenshot WaitForPicture(Func<Screenshot, bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         Screenshot? shot = null;
@@ -70,7 +75,8 @@ public sealed class WindowedGame : IDisposable
     }
 
     /// <summary>Waits until the game prints a line that contains <paramref name="text"/>.</summary>
-    public void WaitForLine(string text) => Program.WaitUntil(() => Program.Lines.Any(line => line.Contains(text)), $"the line \"{text}\"");
+    public void WaitForLine(string text) =>
+        Program.WaitUntil(() => Program.Lines.Any(line => line.Contains(text)), $"the line \"{text}\"");
 
     public void MoveTo(int x, int y) => Send("mousemove", "--window", Window, x, Area.Height - y);
 
@@ -111,5 +117,6 @@ public sealed class WindowedGame : IDisposable
     }
 
     string Send(params object[] arguments) => display.Xdotool(arguments)
-        ?? throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed. The game printed:\n{string.Join('\n', Program.Lines)}");
+        ?? throw new InvalidOperationException(
+            $"xdotool {string.Join(' ', arguments)} failed. The game printed:\n{string.Join('\n', Program.Lines)}");
 }

@@ -20,8 +20,8 @@ public sealed class EffectsSheet : Sheet
         Node[] all =
         [
             Aimed(Effects.MuzzleFlash()), Aimed(Effects.Tracer()), Aimed(Effects.Sparks()), Aimed(Effects.FlameJet()),
-            Effects.Explosion(), Effects.Blood().At(0f, 1f, 0f), Aimed(Effects.Spray(Color.Hex(0x8CD83C))), Effects.Flame(), Effects.Dust(),
-            Effects.Smoke(), Effects.Sparkle().At(0f, 1f, 0f), Effects.SparkleBurst().At(0f, 1f, 0f),
+            Effects.Explosion(), Effects.Blood().At(0f, 1f, 0f), Aimed(Effects.Spray(Color.Hex(0x8CD83C))), Effects.Flame(),
+            Effects.Dust(), Effects.Smoke(), Effects.Sparkle().At(0f, 1f, 0f), Effects.SparkleBurst().At(0f, 1f, 0f),
         ];
         var effects = all.Where(effect => $"Effects/{effect.Name}".Contains(filter)).ToList();
         if (effects.Count == 0)
@@ -51,7 +51,8 @@ public sealed class EffectsSheet : Sheet
         var set = new Node("Set").Add(
             Atmospheres.LateAfternoon(),
             new Node("Camera").Looking(new Vector3(0f, 4.5f, -7f), new Vector3(0f, 1.3f, 0f)).WithMainCamera(fieldOfView: 36f),
-            new Node("Figure").At(-3f, 0f, 0f).Turned(yaw: 90f).WithModel(CommonFigures.HumanPath).Playing(CommonFigures.HumanPath, "Aim"),
+            new Node("Figure").At(-3f, 0f, 0f).Turned(yaw: 90f).WithModel(CommonFigures.HumanPath)
+                .Playing(CommonFigures.HumanPath, "Aim"),
             effect).ToTemplate().Root.Instantiate();
         set.Add(new ModelRenderer { Model = Shapes.Box(40f, 0.02f, 40f, Color.Hex(0x6E9A48)).ToModel(), CastsShadow = false });
 

@@ -8,7 +8,8 @@ public sealed class ViewCommand : DevCommand
     readonly Argument<string> asset = new("ASSET") { Description = "The path of a scene, template or model, or the end of it." };
     readonly Argument<string> file = new("OUT") { Description = "The PNG file to write." };
     readonly Option<float> after = new("--after") { Description = "Seconds to let pass first." };
-    readonly Option<Vector3?> from = new("--from") { Description = "x,y,z of a camera to use instead of the scene's.", CustomParser = Point };
+    readonly Option<Vector3?> from =
+        new("--from") { Description = "x,y,z of a camera to use instead of the scene's.", CustomParser = Point };
     readonly Option<Vector3?> at = new("--at") { Description = "x,y,z that this camera looks at.", CustomParser = Point };
     readonly Option<float> fieldOfView = new("--fov") { Description = "Its vertical angle.", DefaultValueFactory = _ => 45f };
     readonly Option<int> width = new("--width") { DefaultValueFactory = _ => 1280 };

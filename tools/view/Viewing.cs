@@ -37,7 +37,8 @@ internal static class Viewing
     {
         var box = Scenes.FindAll<ModelRenderer>()
             .Where(renderer => renderer.Model is not null)
-            .SelectMany(renderer => new[] { renderer.Model!.Bounds.Min, renderer.Model.Bounds.Max }.Select(renderer.Object.TransformPoint))
+            .SelectMany(
+                renderer => new[] { renderer.Model!.Bounds.Min, renderer.Model.Bounds.Max }.Select(renderer.Object.TransformPoint))
             .ToArray() is [_, ..] corners ? Bounds.Around(corners) : Bounds.FromCenter(Vector3.Up, new Vector3(3f));
         var distance = box.Size.Length() * 0.6f / MathF.Tan(float.DegreesToRadians(fieldOfView / 2f));
 

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Content;
 
-/// <summary>The pictures of particles and decals: white or grey, so that each effect tints them, and faceted like the world.</summary>
+/// <summary>
+/// The pictures of particles and decals: white or grey, so that each effect tints them, and faceted like the world.
+/// </summary>
 public sealed class EffectTextures : ContentSource
 {
     public const string Glow = Folder + "Glow.png";
@@ -30,8 +32,8 @@ public sealed class EffectTextures : ContentSource
         output.Write(Drop, Paint(canvas => Fill(canvas, Spikes(0.95f, 0.85f, 0.95f, 0.8f, 0.9f, 0.85f))));
         output.Write(Tongue, Paint(canvas =>
         {
-            Fill(canvas, [new(0.1f, -0.98f), new(0.42f, -0.25f), new(0.66f, 0.35f), new(0.3f, 0.92f), new(-0.32f, 0.92f), new(-0.66f, 0.38f),
-                new(-0.45f, -0.35f), new(-0.2f, -0.1f)], shade: 0.85f);
+            Fill(canvas, [new(0.1f, -0.98f), new(0.42f, -0.25f), new(0.66f, 0.35f), new(0.3f, 0.92f),
+                new(-0.32f, 0.92f), new(-0.66f, 0.38f), new(-0.45f, -0.35f), new(-0.2f, -0.1f)], shade: 0.85f);
             Fill(canvas, [new(0.05f, -0.2f), new(0.34f, 0.45f), new(0f, 0.85f), new(-0.34f, 0.45f)]);
         }));
         output.Write(Star, Paint(canvas =>
@@ -69,13 +71,16 @@ public sealed class EffectTextures : ContentSource
     static void PaintSplat(SKCanvas canvas)
     {
         Fill(canvas, Spikes(0.62f, 0.5f, 0.76f, 0.7f, 0.44f, 0.56f, 0.6f, 0.42f, 0.72f, 0.66f, 0.48f, 0.58f, 0.4f, 0.7f, 0.46f));
-        foreach (var (x, y, size) in new[] { (0.78f, -0.45f, 0.12f), (-0.7f, 0.6f, 0.15f), (-0.5f, -0.75f, 0.09f), (0.45f, 0.8f, 0.08f) })
+        (float, float, float)[] droplets =
+            [(0.78f, -0.45f, 0.12f), (-0.7f, 0.6f, 0.15f), (-0.5f, -0.75f, 0.09f), (0.45f, 0.8f, 0.08f)];
+        foreach (var (x, y, size) in droplets)
             Fill(canvas, [.. Spikes(size, size, size, size, size, size).Select(corner => corner + new SKPoint(x, y))]);
     }
 
     static void PaintBulletHole(SKCanvas canvas)
     {
-        Fill(canvas, Spikes(0.95f, 0.4f, 0.7f, 0.45f, 0.9f, 0.38f, 0.65f, 0.42f, 0.85f, 0.4f, 0.6f, 0.44f), shade: 0.22f, alpha: 0.7f);
+        Fill(canvas, Spikes(0.95f, 0.4f, 0.7f, 0.45f, 0.9f, 0.38f, 0.65f, 0.42f, 0.85f, 0.4f, 0.6f, 0.44f), shade: 0.22f,
+            alpha: 0.7f);
         Fill(canvas, Spikes(0.48f, 0.4f, 0.5f, 0.42f, 0.46f, 0.4f, 0.5f), shade: 0.6f);
         Fill(canvas, Spikes(0.32f, 0.28f, 0.33f, 0.3f, 0.3f, 0.27f, 0.33f), shade: 0.04f);
     }
@@ -95,7 +100,9 @@ public sealed class EffectTextures : ContentSource
 
     /// <summary>Corners at even angles from the top, each at its own distance from the centre.</summary>
     static SKPoint[] Spikes(params float[] radii) =>
-        [.. radii.Select((radius, i) => new SKPoint(radius * MathF.Sin(MathF.Tau * i / radii.Length), -radius * MathF.Cos(MathF.Tau * i / radii.Length)))];
+        [.. radii.Select((radius, i) => Polar(radius, MathF.Tau * i / radii.Length))];
+
+    static SKPoint Polar(float radius, float angle) => new(radius * MathF.Sin(angle), -radius * MathF.Cos(angle));
 
     static void Fill(SKCanvas canvas, SKPoint[] corners, float shade = 1f, float alpha = 1f)
     {
@@ -106,7 +113,8 @@ public sealed class EffectTextures : ContentSource
 
     static void FillWith(SKCanvas canvas, SKPaint paint, SKPoint[] corners)
     {
-        using var outline = SKPath.ParseSvgPathData($"M{string.Join(" L", corners.Select(corner => $"{corner.X:F3} {corner.Y:F3}"))} Z");
+        using var outline =
+            SKPath.ParseSvgPathData($"M{string.Join(" L", corners.Select(corner => $"{corner.X:F3} {corner.Y:F3}"))} Z");
         canvas.DrawPath(outline, paint);
     }
 
@@ -114,7 +122,8 @@ public sealed class EffectTextures : ContentSource
     {
         using var paint = new SKPaint();
         SKColor[] colors = [.. stops.Select(stop => SKColors.White.WithAlpha((byte)(stop.Alpha * byte.MaxValue)))];
-        paint.Shader = SKShader.CreateRadialGradient(SKPoint.Empty, 1f, colors, [.. stops.Select(stop => stop.Radius)], SKShaderTileMode.Clamp);
+        paint.Shader =
+            SKShader.CreateRadialGradient(SKPoint.Empty, 1f, colors, [.. stops.Select(stop => stop.Radius)], SKShaderTileMode.Clamp);
         canvas.DrawPaint(paint);
     }
 }

@@ -92,7 +92,8 @@ public sealed class CameraView
             if (!Shows(renderer.Object.Layer))
                 continue;
             var isSeen = frustum.MaySee(model.Bounds);
-            var casts = Shadow is not null && renderer is { CastsShadow: true, Blend: Blend.Opaque } && sunFrustum.MaySee(model.Bounds);
+            var casts =
+                Shadow is not null && renderer is { CastsShadow: true, Blend: Blend.Opaque } && sunFrustum.MaySee(model.Bounds);
             if (!isSeen && !casts)
                 continue;
 
@@ -100,7 +101,8 @@ public sealed class CameraView
             var level = LevelOf(model.Radius / (distance * spread));
             var tint = renderer.Blend == Blend.Opaque ? model.Look.Tint.WithAlpha(1f) : model.Look.Tint;
             var instance = new ModelInstance(
-                Affine.From(model.Place), tint, model.Look.Blink * flash, model.Look.Dissolve, renderer.Unlit ? 1f : 0f, bones.FirstBoneOf(ref model));
+                Affine.From(model.Place), tint, model.Look.Blink * flash, model.Look.Dissolve, renderer.Unlit
+                    ? 1f : 0f, bones.FirstBoneOf(ref model));
             if (isSeen)
                 models.Add(StyleOf(model, level), instance, model.Bounds, distance + model.Radius);
 

@@ -35,7 +35,8 @@ internal sealed class SpriteBatches
         var (right, up) = sprite.Facing switch
         {
             SpriteFacing.Camera => (eye.Rotation.Rotate(sprite.Right), eye.Rotation.Rotate(sprite.Up)),
-            SpriteFacing.AroundUp => (Vector3.Cross(sprite.Up, sprite.Centre - eye.Position).Normalized() * sprite.Right.Length(), sprite.Up),
+            SpriteFacing.AroundUp =>
+                (Vector3.Cross(sprite.Up, sprite.Centre - eye.Position).Normalized() * sprite.Right.Length(), sprite.Up),
             _ => (sprite.Right, sprite.Up),
         };
         var centre = sprite.Centre;

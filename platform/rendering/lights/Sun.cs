@@ -1,6 +1,9 @@
 namespace Platform;
 
-/// <summary>The key light, which shines along its object's forward axis and casts the shadows; the one switched on last holds.</summary>
+/// <summary>
+/// The key light, which shines along its object's forward axis and casts the shadows; the one switched on last
+/// holds.
+/// </summary>
 public sealed class Sun : Component
 {
     public Color Color = Color.Hex(0xFFEBC8);

@@ -40,7 +40,8 @@ public readonly record struct SunShadow(Matrix4x4 ViewProjection, float TexelSiz
         var texel = 2f * radius / Resolution;
         var centre = Vector3.Round(box.Center / texel) * texel;
         var projection = Matrix4x4.CreateOrthographicOffCenterLeftHanded(
-            centre.X - radius, centre.X + radius, centre.Y - radius, centre.Y + radius, box.Min.Z - CasterReach, box.Max.Z + CasterReach);
+            centre.X - radius, centre.X + radius, centre.Y - radius, centre.Y + radius, box.Min.Z - CasterReach,
+                box.Max.Z + CasterReach);
         return new SunShadow(Matrix4x4.CreateFromQuaternion(toSunSpace) * projection, texel);
     }
 

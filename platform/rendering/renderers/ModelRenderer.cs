@@ -1,6 +1,9 @@
 namespace Platform;
 
-/// <summary>Shows a model, posed by the nearest <see cref="IPosed"/> on or above its object, and simpler the smaller it looks.</summary>
+/// <summary>
+/// Shows a model, posed by the nearest <see cref="IPosed"/> on or above its object, and simpler the smaller it
+/// looks.
+/// </summary>
 public sealed class ModelRenderer : Renderer
 {
     public Model? Model;

@@ -3,7 +3,10 @@ using Tools;
 
 namespace Desktop.Tests;
 
-/// <summary>A small program for the window tests: a still life and a button in the real window, which prints the input it gets.</summary>
+/// <summary>
+/// A small program for the window tests: a still life and a button in the real window, which prints the input it
+/// gets.
+/// </summary>
 internal static class Probe
 {
     public static readonly Color Ground = Color.Hex(0x80C080);

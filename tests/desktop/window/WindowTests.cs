@@ -23,7 +23,8 @@ public sealed class WindowTests
         Assert.True(shaded.G < 0.8f * sunlit.G, $"{shaded} is not darker than {sunlit}");
 
         // The pillar's slanting top edge is smoothed: some pixels are part pillar, part sky.
-        Assert.Contains(Enumerable.Range(735, 35).SelectMany(x => Enumerable.Range(420, 32).Select(y => shot[x, y])), pixel => pixel.R is > 0.2f and < 0.8f);
+        Assert.Contains(Enumerable.Range(735, 35)
+            .SelectMany(x => Enumerable.Range(420, 32).Select(y => shot[x, y])), pixel => pixel.R is > 0.2f and < 0.8f);
     }
 
     [Fact]
@@ -94,5 +95,6 @@ public sealed class WindowTests
         Assert.Contains(reason, Assert.Single(program.Lines));
     }
 
-    static void AssertAlike(Color expected, Color actual) => Assert.True(Screenshot.AreAlike(expected, actual), $"expected {expected}, saw {actual}");
+    static void AssertAlike(Color expected, Color actual) =>
+        Assert.True(Screenshot.AreAlike(expected, actual), $"expected {expected}, saw {actual}");
 }

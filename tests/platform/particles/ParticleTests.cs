@@ -36,7 +36,16 @@ public sealed class ParticleTests
     public void AParticleFliesUnderGravityAndDrag(float drag, float ahead, float height)
     {
         using var studio = new Studio();
-        Studio.Add(new ParticleEmitter { Burst = 1, Size = Vector2.Zero, Spread = 0f, Speed = new Vector2(4f), Gravity = 2f, Drag = drag, Lifetime = new Vector2(2f) });
+        Studio.Add(new ParticleEmitter
+        {
+            Burst = 1,
+            Size = Vector2.Zero,
+            Spread = 0f,
+            Speed = new Vector2(4f),
+            Gravity = 2f,
+            Drag = drag,
+            Lifetime = new Vector2(2f)
+        });
         studio.Run(1f, frames: 20);
 
         Studio.AssertNear(new Vector3(0f, height, ahead), Assert.Single(studio.Sprites));

@@ -56,7 +56,8 @@ public sealed class CameraTests
         using var studio = new Studio();
         var target = SceneObject.Create("Target");
         target.Rotation = Quaternion.FromYaw(90f);
-        var orbit = Studio.Add(new VirtualCamera { Target = target, TurnsWithTarget = true, Offset = new Vector3(0f, 0f, -6f), ObstacleLayers = 1 });
+        var orbit = Studio.Add(
+            new VirtualCamera { Target = target, TurnsWithTarget = true, Offset = new Vector3(0f, 0f, -6f), ObstacleLayers = 1 });
         studio.Run(0.1f, frames: 2);
         Studio.AssertNear(new Vector3(-6f, 0f, 0f), orbit.Object.Position);
 

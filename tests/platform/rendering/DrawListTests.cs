@@ -111,7 +111,8 @@ public sealed class DrawListTests
         using var studio = new Studio();
         for (var i = 0; i < 20; i++)
         {
-            var thing = Studio.Add(new ModelRenderer { Model = Studio.Shard(levels: 2), Blend = (Blend)(i % 3) }, new Vector3(0f, 0f, i)).Object;
+            var thing = Studio.Add(
+                new ModelRenderer { Model = Studio.Shard(levels: 2), Blend = (Blend)(i % 3) }, new Vector3(0f, 0f, i)).Object;
             thing.Add(new PointLight());
             thing.Add(new QuadRenderer());
             thing.Add(new ParticleEmitter { Loops = true, Rate = 30f, IsLit = true });

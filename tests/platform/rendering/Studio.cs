@@ -15,7 +15,8 @@ internal sealed class Studio : IDisposable
 
     /// <summary>The middle of every sprite in view; one that faces the camera is drawn its own radius nearer.</summary>
     public Vector3[] Sprites =>
-        [.. View.Sprites.ToArray().SelectMany(batch => batch.Corners.ToArray().Chunk(4)).Select(quad => (quad[0].Position + quad[2].Position) / 2f)];
+        [.. View.Sprites.ToArray().SelectMany(batch => batch.Corners.ToArray().Chunk(4))
+            .Select(quad => (quad[0].Position + quad[2].Position) / 2f)];
 
     /// <summary>A model two units across.</summary>
     public static Model Shard(int levels = 1, Skeleton? skeleton = null) => new([.. Enumerable.Range(0, levels).Select(_ => new Mesh

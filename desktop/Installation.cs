@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Configuration;
 using Serilog;
@@ -40,6 +41,13 @@ public static partial class Installation
         {
             throw new InvalidDataException($"{SettingsFile} or a {VariablePrefix} variable: {error.Message}");
         }
+    }
+
+    /// <summary>Has spare cores compile what the last start needed, which shortens this one.</summary>
+    public static void CompileAhead()
+    {
+        ProfileOptimization.SetProfileRoot(DataFolder);
+        ProfileOptimization.StartProfile("startup.profile");
     }
 
     public static Logger OpenLog() => new LoggerConfiguration()

@@ -29,6 +29,7 @@ internal static class Program
 
     static void Play(Deployment deployment)
     {
+        Installation.CompileAhead();
         using var window = GameWindow.Open();
         using var audio = new AudioOutput();
         using var log = Installation.OpenLog();

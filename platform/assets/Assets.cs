@@ -11,6 +11,9 @@ public sealed class Assets
 
     public Assets() => Host.Current.Schedule(FramePhase.Loading, AnswerRequests);
 
+    /// <summary>Everything that has been loaded so far.</summary>
+    public static IEnumerable<Asset> Loaded => Current.loaded.Values;
+
     static Assets Current => Host.Get<Assets>();
 
     /// <exception cref="AssetException">The file is missing or damaged.</exception>

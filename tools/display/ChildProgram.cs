@@ -14,8 +14,8 @@ public sealed class ChildProgram : IDisposable
     /// <param name="environment">Variables to set, or with null to take away.</param>
     public ChildProgram(string assembly, IEnumerable<string> arguments, IEnumerable<KeyValuePair<string, string?>> environment)
     {
-        var start =
-            new ProcessStartInfo("dotnet", [assembly, .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = assembly.EndsWith(".dll") ? new ProcessStartInfo("dotnet", [assembly, .. arguments]) : new ProcessStartInfo(assembly, arguments);
+        (start.RedirectStandardOutput, start.RedirectStandardError, start.WorkingDirectory) = (true, true, Path.GetTempPath());
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
         process = Process.Start(start)!;

@@ -10,7 +10,6 @@ public abstract class Bot(EGameplay mode)
 {
     public EGameplay Mode => mode;
 
-    /// <summary>Set before the first turn.</summary>
     public GameRun Run { get; internal set; } = null!;
 
     public Skill Skill { get; internal set; }
@@ -22,6 +21,14 @@ public abstract class Bot(EGameplay mode)
     public virtual string Summary => "";
 
     protected Hands Hands => Run.Hands;
+
+    /// <summary>A fresh player for one visit to a mode.</summary>
+    public static Bot For(EGameplay mode, GameRun run, Skill skill)
+    {
+        var bot = Repository.AllOf<Bot>().First(each => each.Mode == mode);
+        (bot.Run, bot.Skill) = (run, skill);
+        return bot;
+    }
 
     /// <summary>Looks, and makes at most a few gestures; a frame passes after each turn.</summary>
     public abstract void TakeTurn();

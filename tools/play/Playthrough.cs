@@ -11,9 +11,8 @@ public sealed record Playthrough(EGameplay Mode, int Seed, int Seconds, int Star
     /// <summary>Lets the mode's bot play from the menu until it is done or the minutes are up, and leaves the run in that state.</summary>
     public static Playthrough Play(GameRun run, EGameplay mode, Skill skill, float minutes)
     {
-        var bot = Repository.AllOf<Bot>().FirstOrDefault(each => each.Mode == mode) ?? throw new ArgumentException($"No bot plays {mode}.", nameof(mode));
         run.Enter(mode);
-        (bot.Run, bot.Skill) = (run, skill);
+        var bot = Bot.For(mode, run, skill);
         var (start, firstFrame) = (Time.Now, run.Host.Clock.Frames);
 
         // Game time stands still in dialogs, so a bot that is stuck in one is stopped by the count of frames.

@@ -33,9 +33,10 @@ public sealed class DefenseBattle : ContentSource
 
     static Node Camera()
     {
-        var left = new Node("Left").At(-2.2f, 0, BoardCentre.Z);
-        var right = new Node("Right").At(BoardRight + 4f, 0, BoardCentre.Z);
-        var camera = new Node("Camera").Looking(new Vector3(BoardCentre.X, 19f, -8.5f), BoardCentre).WithMainCamera(40f).As(out var cam);
+        // The markers lie a little nearer than the board's middle, so that the board sits clear of the display's card bar.
+        var left = new Node("Left").At(-6f, 0, BoardCentre.Z - 1.5f);
+        var right = new Node("Right").At(BoardRight + 9f, 0, BoardCentre.Z - 1.5f);
+        var camera = new Node("Camera").Looking(new Vector3(BoardCentre.X, 24f, -13f), BoardCentre).WithMainCamera(40f).As(out var cam);
         return new Node("BattleCamera").Add(left, right, camera.With<ShakeCamera>()
             .With<CameraSizeComponent>(new { left, right, cam }));
     }

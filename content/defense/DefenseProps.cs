@@ -16,7 +16,7 @@ public static class DefenseProps
 
     public static Shape Tile() => Shapes.Box(2.2f, 0.04f, 2.2f, White, bevel: 0.08f);
 
-    public static Shape Puddle(Color color) => Shapes.Disc(1f, color, sides: 10).Turned(pitch: -90) + Shapes.Disc(0.55f, color.Lighter(0.15f), sides: 8).Turned(pitch: -90).At(0.4f, 0.01f, 0.3f);
+    public static Shape Puddle(Color color) => Shapes.Disc(1f, color, sides: 10) + Shapes.Disc(0.55f, color.Lighter(0.15f), sides: 8).At(0.4f, 0.01f, 0.3f);
 
     public static Shape Coin() => Prism(0.28f, 0.06f, Gold, sides: 12).Turned(pitch: 90);
 
@@ -28,7 +28,8 @@ public static class DefenseProps
 
     public static Shape Spikes() => Shape.Many(5, i => Shapes.Cone(0.22f, 0.9f + i % 2 * 0.3f, DarkStone, 5).At(-0.7f + i * 0.35f, 0, (i % 3 - 1) * 0.3f)).Jittered(0.03f);
 
-    public static Shape Splat() => Shapes.Disc(0.9f, Blood.Darker(0.2f), sides: 9).Jittered(0.12f, seed: 3);
+    /// <summary>Faces +z, as the splatter's spawner lays it on the ground.</summary>
+    public static Shape Splat() => (Shapes.Disc(0.55f, Blood.Darker(0.1f), sides: 9) + Shapes.Disc(0.18f, Blood, 6).At(0.5f, 0.005f, 0.2f)).Jittered(0.08f, seed: 3).Turned(pitch: 90);
 
     static Shape Prism(float radius, float height, Color color, int sides) => Shapes.Prism(radius, height, color, sides);
 }

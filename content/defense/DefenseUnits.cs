@@ -105,10 +105,11 @@ public sealed class DefenseUnits : ContentSource
             .Action("Attack", when: "Attack", speedBy: "AttackSpeed")
             .Action("Throw", when: "Throw")
             .Final("Death", when: "Die", clip: "Die"));
+        // A stopped zombie asks for its bite every frame; the bite plays to its end before the next begins.
         output.Write(ZombieController, new ControllerDraft()
             .Bool("Walking").Trigger("Attack").Trigger("Die").Trigger("PickUp")
             .State("Idle").State("Walk").Toggle("Idle", "Walk", "Walking")
-            .Action("Attack", when: "Attack")
+            .State("Attack").Go("Idle", "Attack", "Attack", seconds: 0.08f).Go("Walk", "Attack", "Attack", seconds: 0.08f).Go("Attack", "Idle", after: 0.9f)
             .Action("Throw", when: "PickUp")
             .Final("Death", when: "Die", clip: "Die"));
         output.Write(MinerController, new ControllerDraft()
@@ -124,6 +125,6 @@ public sealed class DefenseUnits : ContentSource
     public static Node HumanBody(Node node) => node.WithCapsuleCollider(0.45f, 1.8f).Colliding(Human, Ray, ECS.Const.DeadZombieLayer).WithKinematicBody();
 
     public static Node ZombieBody(Node node, Figure figure) => node
-        .WithCapsuleCollider(0.45f, 1.8f).Colliding(ECS.Const.ZombieLayer, Ray, ECS.Const.BulletLayer, ECS.Const.ZombieLayer).WithKinematicBody()
+        .WithCapsuleCollider(0.45f, 1.8f).Colliding(ECS.Const.ZombieLayer, Ray, ECS.Const.BulletLayer, ECS.Const.ZombieLayer, ECS.Const.TriggerLayer).WithKinematicBody()
         .WithRagdoll(figure, Limb, ECS.Const.Ground, Limb, Human);
 }

@@ -24,6 +24,9 @@ public sealed class DefenseBenchmark : Benchmark
         ECS.Helper.SetSystemEnable<ZombieSpawnerSystem>(false);
         var world = Host.Get<World>();
         FillBoard(world);
+
+        // Zombies that slip through walk on; none of them ends the battle.
+        world.Singleton<TileMapComponent>().TerminalLineX = float.MinValue;
         var random = new Random(1);
         for (var i = 0; i < Bodies + Zombies; i++)
             Send(world, 1 + i % 5, i % ECS.Const.TileMapZ, 12f + random.NextSingle() * 10f, i < Bodies ? 0 : Hardy);
@@ -31,8 +34,19 @@ public sealed class DefenseBenchmark : Benchmark
 
         var measured = Measure(Zombies, run.Frame, samples: 600, warmUp: 60);
         var living = world.Entities.With<ZombieComponent>().With<LiveTag>().Count;
-        return [measured with { Extra = $"living={living} bodies={world.Entities.With<ZombieComponent>().Count - living} errors={run.Errors.Count}" }];
+        var slowest = string.Join(' ', world.GetSystem<DefenseSystemGroup>().Systems
+            .Select(system => (system.GetType().Name, Ms: Time(system.Update))).OrderByDescending(each => each.Ms).Take(4)
+            .Select(each => $"{each.Name}={each.Ms:0.###}"));
+        return [measured with { Extra = $"living={living} bodies={world.Entities.With<ZombieComponent>().Count - living} errors={run.Errors.Count} {slowest}" }];
     }
+
+    /// <summary>The median of a few runs of one system, in milliseconds.</summary>
+    static double Time(Action update) => Enumerable.Range(0, 9).Select(_ =>
+    {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        update();
+        return System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }).Order().ElementAt(4);
 
     static void FillBoard(World world)
     {

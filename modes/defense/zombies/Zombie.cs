@@ -71,9 +71,10 @@ internal sealed class ZombieBaker : Baker<ZombieAuthoring>
         Add<LiveTag>();
         Add(new BuffMoveSpeedComponent(0f, ECS.Const.BuffMoveSpeedChangeDuration, 0f));
 
-        // Every body under the zombie, the zombie first, depth first.
+        // The bodies of its ragdoll, depth first. The zombie's own body is left out: the walk moves it, and a push given to it
+        // would carry the living zombie off the board for good.
         var bodies = AddBuffer<RigidbodyListComponent>();
-        foreach (var part in source.Object.SelfAndDescendants())
+        foreach (var part in source.Object.SelfAndDescendants().Skip(1))
         {
             if (part.GetOrNull<RigidBody>() is not null)
                 bodies.Add(new RigidbodyListComponent(EntityOf(part)));

@@ -102,7 +102,7 @@ internal static class DefenseTemplates
         if (unit.Id == 1004)
         {
             var shield = Effects.Sparkle(Sky, 1f).WithEveryEmitter(new { AutoPlay = false, Loops = true, Duration = 5f }).At(0, 1f, 0);
-            node.Add(shield).With<SkillShieldAuthoring>(new { LowHPTrigger = 150f, During = 5f, ParticleObject = shield });
+            node.Add(shield).With<SkillShieldAuthoring>(new { LowHPTrigger = 400f, During = 5f, ParticleObject = shield });
         }
         return node;
     }

@@ -44,6 +44,9 @@ public sealed class EverySystemTests : IDisposable
     {
         Battle.HoldWaves();
         Battle.GiveOil(5000);
+
+        // Zombies that get through walk on: the battle goes on as long as the test looks.
+        Battle.World.Singleton<TileMapComponent>().TerminalLineX = float.MinValue;
         foreach (var unit in new[] { 1002, 1003, 1004, 1005, 1006, 1007, 1008, 1010, 1011 })
             battle.GiveCard(unit);
         (int Unit, int Column, int Road)[] lineup =
@@ -56,7 +59,7 @@ public sealed class EverySystemTests : IDisposable
             battle.Run.RunUntil(() => Battle.Display.Cards.SoldierCards[unit].Button.Interactable, withinSeconds: 30);
             battle.Place(unit, column, road);
         }
-        for (var wave = 0; wave < 4; wave++)
+        for (var wave = 0; wave < 7; wave++)
         {
             for (var type = 1; type <= 6; type++)
                 Battle.Send(type, road: (type + wave) % 7, x: 19f);

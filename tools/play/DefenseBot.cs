@@ -16,14 +16,17 @@ public sealed class DefenseBot() : Bot(EGameplay.Defense)
     int turn;
     int placed;
     int barrels;
+    double threeStarsAt = -1;
 
-    public override string Summary => $"placed={placed} barrels={barrels}";
+    public override string Summary => $"placed={placed} barrels={barrels} three_stars_at_s={threeStarsAt:0}";
 
     static World World => Host.Get<World>();
 
     public override void TakeTurn()
     {
         turn++;
+        if (threeStarsAt < 0 && Scenes.Find<ProcessSlider>()?.CurrentStar == 3)
+            threeStarsAt = Time.Now;
         if (Skill == Skill.Idle || Scenes.Find<UIMain>() is not { } display || Camera.Main is not { } camera)
             return;
         if (CollectBarrel(camera))

@@ -57,7 +57,21 @@ public sealed class SceneBehaviourDirectoryInitSystem : EntitySystem
             World.Add(anchors, new GameObjectInfo());
         }
         World.Add(anchors, new SelectItemDirectoryManaged(directory));
-        World.Set(anchors, new GameObjectInfo(AnchorOf(OilLabelPath), AnchorOf(CoinImagePath)));
+        var bounds = World.TryGetSingletonEntity<TileMapComponent>(out var map) ? World.Get<TileMapComponent>(map).MaxBounds : (Vector4?)null;
+        World.Set(anchors, new GameObjectInfo(Inside(AnchorOf(OilLabelPath), bounds), Inside(AnchorOf(CoinImagePath), bounds)));
+    }
+
+    /// <summary>
+    /// Keeps an anchor within the board's rectangle, so that a barrel, which flies straight to it from inside, stays inside on
+    /// its way whatever the shape of the window, and pays.
+    /// </summary>
+    static Vector3 Inside(Vector3 anchor, Vector4? bounds)
+    {
+        const float Margin = 0.5f;
+        if (bounds is not { } edges)
+            return anchor;
+        return new Vector3(
+            Math.Clamp(anchor.X, edges.X + Margin, edges.Y - Margin), anchor.Y, Math.Clamp(anchor.Z, edges.W + Margin, edges.Z - Margin));
     }
 
     /// <summary>The world point that the camera sees behind a part of the display, at the height of the anchors' plane.</summary>

@@ -35,13 +35,13 @@ public sealed class DefenseUnits : ContentSource
 
     public static readonly Kind[] Zombies =
     [
-        new(1, "walker", Figure.Zombie(1), 0.7f, 1f),
-        new(2, "runner", Figure.Zombie(2) with { Build = Build.Slim }, 1.6f, 1f),
+        new(1, "walker", Figure.Zombie(1), 0.55f, 1f),
+        new(2, "runner", Figure.Zombie(2) with { Build = Build.Slim }, 1.3f, 1f),
         new(3, "armoured", Figure.Zombie(3) with { Outfit = Outfit.Armour(Iron, Mud), Headgear = Headgear.KettleHelmet(Rust) }, 0.6f, 1.05f),
         new(4, "jumper", (Figure.Zombie(4) with { Build = Build.Slim, Outfit = Outfit.Rags(Purple, Charcoal) }).Undead(RotViolet, seed: 4), 1f, 0.95f),
-        new(5, "hulk", (Figure.Zombie(5) with { Build = Build.Giant, Outfit = Outfit.BareChest(Navy) }).Undead(RotGrey, seed: 5), 0.5f, 1.25f),
+        new(5, "hulk", (Figure.Zombie(5) with { Build = Build.Giant, Outfit = Outfit.BareChest(Navy) }).Undead(RotGrey, seed: 5), 0.5f, 1f),
         new(6, "stomper", (Figure.Zombie(6) with { Build = Build.Brute, Outfit = Outfit.Rags(Rust, Charcoal), Headgear = Headgear.Bucket() }).Undead(RotGreen, seed: 6), 0.5f, 1.15f),
-        new(7, "risen", (Figure.Zombie(7) with { Outfit = Outfit.Suit(Charcoal, Crimson) }).Undead(RotGrey, seed: 7), 0.8f, 1f),
+        new(7, "risen", (Figure.Zombie(7) with { Outfit = Outfit.Suit(Charcoal, Crimson) }).Undead(RotGrey, seed: 7), 0.65f, 1f),
     ];
 
     public static string ModelOf(string name) => $"{Folder}Models/{name}.glb";
@@ -105,10 +105,11 @@ public sealed class DefenseUnits : ContentSource
             .Action("Attack", when: "Attack", speedBy: "AttackSpeed")
             .Action("Throw", when: "Throw")
             .Final("Death", when: "Die", clip: "Die"));
+        // A stopped zombie asks for its bite every frame; the bite plays to its end before the next begins.
         output.Write(ZombieController, new ControllerDraft()
             .Bool("Walking").Trigger("Attack").Trigger("Die").Trigger("PickUp")
             .State("Idle").State("Walk").Toggle("Idle", "Walk", "Walking")
-            .Action("Attack", when: "Attack")
+            .State("Attack").Go("Idle", "Attack", "Attack", seconds: 0.08f).Go("Walk", "Attack", "Attack", seconds: 0.08f).Go("Attack", "Idle", after: 0.9f)
             .Action("Throw", when: "PickUp")
             .Final("Death", when: "Die", clip: "Die"));
         output.Write(MinerController, new ControllerDraft()
@@ -124,6 +125,6 @@ public sealed class DefenseUnits : ContentSource
     public static Node HumanBody(Node node) => node.WithCapsuleCollider(0.45f, 1.8f).Colliding(Human, Ray, ECS.Const.DeadZombieLayer).WithKinematicBody();
 
     public static Node ZombieBody(Node node, Figure figure) => node
-        .WithCapsuleCollider(0.45f, 1.8f).Colliding(ECS.Const.ZombieLayer, Ray, ECS.Const.BulletLayer, ECS.Const.ZombieLayer).WithKinematicBody()
+        .WithCapsuleCollider(0.45f, 1.8f).Colliding(ECS.Const.ZombieLayer, Ray, ECS.Const.BulletLayer, ECS.Const.ZombieLayer, ECS.Const.TriggerLayer).WithKinematicBody()
         .WithRagdoll(figure, Limb, ECS.Const.Ground, Limb, Human);
 }

@@ -81,6 +81,16 @@ public sealed class DefenseBot() : Bot(EGameplay.Defense)
         SoldierItem? Card(int id) => cards.Find(card => card.SoldierID == id);
         var roads = Enumerable.Range(0, ECS.Const.TileMapZ).OrderByDescending(road => pressure[road]).ThenBy(road => Math.Abs(road - 3)).ToList();
 
+        // A road that zombies walk and no shooter guards comes first; then the miners; then the plan.
+        var guarded = new HashSet<int>();
+        foreach (var (_, _, road) in World.Query<SoldierComponent, RoadComponent>().With<LiveTag>())
+            guarded.Add(road.Ref.ID);
+        var shooter = Card(1001) ?? Card(1002);
+        foreach (var road in roads.Where(road => pressure[road] > 0 && !guarded.Contains(road)))
+        {
+            if (shooter is not null && Free(1, [road], taken) is { } guard)
+                return (shooter, guard);
+        }
         if (minerCount < Miners && Card(1009) is { } miner && Free(0, roads, taken) is { } backTile)
             return (miner, backTile);
         foreach (var (id, columns) in Plan)

@@ -155,6 +155,16 @@ public static class CharacterControllerUtilities
         }
         transform = transform with { Position = position };
         linearVelocity = velocity;
+
+        // A trigger that the character stands in is touched too, though no sweep of this frame entered it.
+        if (triggerEntities is null)
+            return;
+        using var inside = world.Near(capsule, transform, 0f, filter);
+        foreach (var hit in inside)
+        {
+            if (hit.IsTrigger && !triggerEntities.Contains(hit.Entity))
+                triggerEntities.Add(hit.Entity);
+        }
     }
 
     static QueryFilter Filter(in CharacterControllerStepInput step) =>

@@ -9,7 +9,7 @@ public sealed class CastleDisplay : ContentSource
 {
     public override void Bake(BakeOutput output)
     {
-        foreach (var form in new[] { Bag(), TalkBox(), GetItem() })
+        foreach (var form in new[] { Bag(), TalkBox(), GetItem(), Hire(), Shop(), Mission(), EquipUpgrade() })
             output.Write(AssetPath.GetUIAsset(EGameplay.Castle, form.Name), form);
         output.Write(CastleInputAction.AssetPath, InputMap.Text);
         output.Write(CastleScene.EscortPath, new Node("Escort").Add(new Node("Body").OnLayer(ECS.Const.PlayerLayer)
@@ -135,5 +135,107 @@ public sealed class CastleDisplay : ContentSource
             Ui.Image("Icon", null).Place(Anchor.Left, 16, 0, 80, 80).As(out var icon),
             Ui.Text("Count", "", TextStyle.Title).Fill(left: 110).As(out var count));
         return form.Add(pill).With<UIGetItem>(new { countLabel = count, icon });
+    }
+
+    static Node Hire()
+    {
+        var form = Ui.Form("UIHire").With<UIHire>();
+        form.Add(Ui.Dialog("Dialog", "Castle.UIHire.Title", 820, 500, out var body, onClose: form.Call("OnClickClose")));
+        var entry = Ui.Button("Seeker", "", Tone.Slate, Icons.Person).Sized(300, 60).As(out var seeker);
+        var hired = Ui.Icon("Hired", Icons.Check, 36).Place(Anchor.Right, 10).Hidden();
+        seeker.Add(hired).OnClick(seeker.Call("OnClick")).With<JobseekerItem>(new { label = seeker.Find("Label"), hiredFlag = hired });
+        body.Add(
+            Ui.Column("Seekers", 8, entry).Place(Anchor.Left, 0, 0, 310, 400).As(out var list),
+            Ui.Text("Name", "", TextStyle.Title).Place(Anchor.TopRight, 0, 10, 420, 44).As(out var name),
+            Ui.Text("Profile", "", TextStyle.Body).Place(Anchor.TopRight, 0, 70, 420, 140).As(out var profile),
+            Ui.Counter("Price", Icons.Coin, width: 170).Place(Anchor.TopRight, 125, 230).As(out var price),
+            Ui.Button("Hire", "Castle.UIHire.Hire", Tone.Green, Icons.Person).Place(Anchor.BottomRight, 80, 10, 260, 66)
+                .OnClick(form.Call("OnClickHire")));
+        return form.With<UIHire>(new
+        {
+            isLocalization = true, nameLabel = name, contentLabel = profile, priceLabel = price.Find("Label"), itemTemplate = entry, itemContent = list,
+        });
+    }
+
+    static Node Shop()
+    {
+        var form = Ui.Form("UIShop").With<UIShop>();
+        form.Add(Ui.Dialog("Dialog", "Castle.UIShop.Title", 560, 420, out var body, onClose: form.Call("OnClickClose")));
+        var offer = Ui.Slot("Offer", null, 200).Place(Anchor.Top, 0, 40).As(out var slot);
+        slot.Add(
+            Ui.Image("Icon", null).Fill(24).As(out var icon),
+            Ui.Text("Count", "", TextStyle.Number).Place(Anchor.BottomRight, 8, 4, 80, 34).As(out var count));
+        body.Add(
+            Ui.Counter("Coins", Icons.Coin, width: 170).Place(Anchor.TopLeft, 0, 0).As(out var coins),
+            offer,
+            Ui.Button("Buy", "Castle.UIShop.Buy", Tone.Green, Icons.Coin).Place(Anchor.Bottom, 0, 10, 260, 66).As(out var buy),
+            Ui.Text("Price", "", TextStyle.Number).Place(Anchor.Bottom, 190, 24, 80, 36).As(out var price));
+        buy.OnClick(slot.Call("OnClickBuy"));
+        slot.With<UIShopItem>(new { icon, countLabel = count, priceLabel = price });
+        return form.With<UIShop>(new { isLocalization = true, coinLabel = coins.Find("Label"), offer = slot });
+    }
+
+    static Node Mission()
+    {
+        var form = Ui.Form("UIMission").With<UIMission>();
+        form.Add(Ui.Dialog("Dialog", "Castle.UIMission.Title", 860, 460, out var body, onClose: form.Call("OnClickClose")));
+        var row = Ui.ListRow("Errand", 110).As(out var errand);
+        row.Add(
+            Ui.Image("Icon", null).Place(Anchor.Left, 12, 0, 80, 80).As(out var icon),
+            Ui.Text("Task", "", TextStyle.Body.Sized(21)).Place(Anchor.Left, 104, 12, 420, 70).As(out var task),
+            Ui.Text("Count", "", TextStyle.Number).Place(Anchor.Left, 104, -30, 140, 34).As(out var count),
+            Ui.Counter("Reward", Icons.Coin, width: 130).Place(Anchor.Right, 200, 0).As(out var reward),
+            Ui.Button("Submit", "Castle.UIMission.Submit", Tone.Green, Icons.Check).Place(Anchor.Right, 12, 0, 170, 60).As(out var submit),
+            Ui.Text("Done", "Castle.UIMission.Done", TextStyle.Title).Place(Anchor.Right, 12, 0, 170, 60).Hidden().As(out var done));
+        submit.OnClick(errand.Call("OnClickSubmit"));
+        errand.With<UIMissionItem>(new
+        {
+            itemIcon = icon, taskLabel = task, countLabel = count, rewardCoinLabel = reward.Find("Label"), submitBtn = submit, completeFlag = done,
+        });
+        body.Add(Ui.Column("Errands", 10, row).Fill().As(out var content));
+        return form.With<UIMission>(new { isLocalization = true, content, itemTemplate = row });
+    }
+
+    static Node EquipUpgrade()
+    {
+        var form = Ui.Form("UIEquipUpgrade").With<UIEquipUpgrade>();
+        form.Add(Ui.Dialog("Dialog", "Castle.UIEquipUpgrade.Title", 1040, 560, out var body, onClose: form.Call("OnClickClose")));
+        var (weapons, stones) = (ListOf(ECastleItem.Weapon), ListOf(ECastleItem.Material));
+        var slots = Enumerable.Range(1, 3).Select(number =>
+        {
+            var stoneIcon = Ui.Image("Icon", null).Fill(10).Hidden();
+            var slot = Ui.Slot($"Stone{number}", null, 84).AsButton().Add(stoneIcon).As(out var self);
+            return slot.OnClick(self.Call("OnClick")).With<UIMaterialItem>(new { icon = stoneIcon });
+        }).ToArray();
+        body.Add(
+            Ui.Text("WeaponsLabel", "Castle.UIBag.Weapons", TextStyle.Heading).Place(Anchor.TopLeft, 0, 0, 300, 34),
+            weapons.Place(Anchor.TopLeft, 0, 40, 300, 300),
+            Ui.Text("StonesLabel", "Castle.UIBag.Materials", TextStyle.Heading).Place(Anchor.TopRight, 0, 0, 300, 34),
+            stones.Place(Anchor.TopRight, 0, 40, 300, 300),
+            Ui.Image("Main", null).Place(Anchor.Top, 0, 10, 120, 120).Hidden().As(out var main),
+            Ui.Text("Level", "", TextStyle.Heading).Place(Anchor.Top, 0, 136, 320, 34).As(out var level),
+            Ui.Text("Properties", "", TextStyle.Body).Place(Anchor.Top, 0, 174, 320, 34).As(out var properties),
+            Ui.Row("Slots", 12, slots).Place(Anchor.Top, 0, 220, 276, 84),
+            Ui.Text("Rate", "", TextStyle.Heading).Place(Anchor.Top, 0, 316, 320, 34).As(out var rate),
+            Ui.Counter("Price", Icons.Coin, width: 150).Place(Anchor.Top, 0, 356).As(out var price),
+            Ui.Button("Select", "Castle.UIEquipUpgrade.Select", Tone.Blue, Icons.Check).Place(Anchor.Bottom, -150, 0, 240, 64)
+                .OnClick(form.Call("OnClickIntoMakeMode")).As(out var select),
+            Ui.Button("Back", "Castle.UIEquipUpgrade.Back", Tone.Slate, Icons.ArrowLeft).Place(Anchor.Bottom, -150, 0, 240, 64)
+                .OnClick(form.Call("OnClickExitMakeMode")).As(out var back),
+            Ui.Button("Make", "Castle.UIEquipUpgrade.Make", Tone.Gold, Icons.Anvil).Place(Anchor.Bottom, 150, 0, 240, 64)
+                .OnClick(form.Call("OnClickMake")));
+        return form.With<UIEquipUpgrade>(new
+        {
+            isLocalization = true, weaponPanel = weapons, stonePanel = stones, selectMainItemBtn = select, backBtn = back, mainIcon = main,
+            priceLabel = price.Find("Label"), rateLabel = rate, weaponInfoLabel = level, propertyLabel = properties, matItems = slots,
+        });
+
+        static Node ListOf(ECastleItem kind)
+        {
+            var list = Ui.GridList("Grid", out var content, 90, 90);
+            var cell = Cell();
+            content.Add(cell);
+            return Ui.Box($"{kind}s", 300, 300).Add(list.Fill()).With<UIBagItemListPanel>(new { cellTemplate = cell, content, ItemType = kind });
+        }
     }
 }

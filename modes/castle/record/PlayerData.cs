@@ -81,6 +81,13 @@ public sealed class PlayerDataComponent
         Save();
     }
 
+    /// <summary>Changes the coins and saves the record and the bag in the same write, for a trade that is then complete.</summary>
+    public void ChangeCoinWithBag(int val)
+    {
+        BagComponent.Instance.WriteInto(GameEntry.Setting);
+        ChangeCoin(val);
+    }
+
     public void UpdateLastStrengthChangeTime() => data.LastStrengthUpdate = Now;
 
     public long GetCompleteMissionPassTime(int missionID) =>

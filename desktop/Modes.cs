@@ -8,5 +8,6 @@ public static class Modes
     /// <summary>A fresh set, for one run.</summary>
     public static IReadOnlyList<GameMode> Create() =>
     [
+        new EscapeLab.EscapeLabMode(),
     ];
 }

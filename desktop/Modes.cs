@@ -9,5 +9,8 @@ public static class Modes
     public static IReadOnlyList<GameMode> Create() =>
     [
         new Defense.DefenseMode(),
+        new Ravenfold.RavenfoldMode(),
+        new Castle.CastleMode(),
+        new EscapeLab.EscapeLabMode(),
     ];
 }

@@ -16,6 +16,8 @@ public sealed class AniEventSystem : EntitySystem
 
     static readonly CollisionFilter Zombies = CollisionFilter.Of(ECS.Const.RayLayer, ECS.Const.ZombieLayer);
 
+    static readonly Buffer<BuffComponent> NoBuffs = new();
+
     readonly List<Hit> hits = [];
     Dictionary<int, HumanConfigItem> humanConfigData = [];
     AttackData[] AttackDatas = [];
@@ -63,7 +65,8 @@ public sealed class AniEventSystem : EntitySystem
 
     void Blow(Entity entity, in HumanComponent human, in LocalTransform transform, in AttackComponent attack, in PropertyComponent property, in AttackData current)
     {
-        var buffs = World.Buffer<BuffComponent>(entity);
+        // A fallen human loses its buffs, but the clip it was playing may still land its blow.
+        var buffs = World.TryGetBuffer<BuffComponent>(entity, out var own) ? own : NoBuffs;
         switch (current.AttackType)
         {
             case EAttack.MeleeTarget:

@@ -29,6 +29,10 @@ public sealed class RavenfoldBenchmark : Benchmark
                 spawner.SpanwZombie(1 + i % 3, new Vector3(MathF.Cos(angle) * distance, 0f, MathF.Sin(angle) * distance), ERFZombieBehaviour.AttackPlayer, ref random);
             }
 
+            // In play the rounds come seconds apart, so the zombies' strikes, once a second each, fall on different frames.
+            foreach (var (_, attack) in world.Query<ZombieAttackComponent>())
+                attack.Ref.LastAttackTime = random.NextFloat(0f, 1f) + (float)world.Elapsed;
+
             // Nobody falls, so that every frame measured has the whole fight in it.
             foreach (var (_, hp) in world.Query<HPComponent>())
                 hp.Ref.Value = Enduring;
@@ -36,10 +40,12 @@ public sealed class RavenfoldBenchmark : Benchmark
                 property.Ref.HP = Enduring;
             world.GetSystem<ZombieSpawnerSystem>().Enabled = false;
             var squad = world.Query<HumanComponent>().With<LiveTag>().Count;
-            yield return Measure(zombies, run.Frame, samples: 300, warmUp: 120) with
-            {
-                Extra = $"humans={squad} zombies={world.Query<RFZombieComponent>().With<LiveTag>().Count}",
-            };
+            var census = $"humans={squad} zombies={world.Query<RFZombieComponent>().With<LiveTag>().Count}";
+            yield return Measure(zombies, run.Frame, samples: 300, warmUp: 120) with { Extra = census };
+
+            // The same frames without the mode's own systems: what the platform's movement, physics and poses cost.
+            SystemManager.Instance.EnableSystemGroup<RFSystemGroup>(false);
+            yield return Measure(zombies, run.Frame, samples: 100, warmUp: 30) with { Name = "ravenfold-platform", Extra = census };
         }
     }
 }

@@ -260,7 +260,8 @@ public sealed class BossSystem : EntitySystem
         }
         Commands.Append(sounds, new SoundDataComponent(SpellSound, at, 50f));
         hits.Clear();
-        Physics.World.OverlapSphere(at, SpellReach, brain.IsHumanCamp ? Zombies : WildPrey).Into(hits);
+        using (var query = Physics.World.OverlapSphere(at, SpellReach, brain.IsHumanCamp ? Zombies : WildPrey))
+            query.Into(hits);
         foreach (var hit in hits)
         {
             if (!World.Has<Buffer<HPChangeComponent>>(hit.Entity))

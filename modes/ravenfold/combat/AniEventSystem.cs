@@ -19,6 +19,7 @@ public sealed class AniEventSystem : EntitySystem
     static readonly Buffer<BuffComponent> NoBuffs = new();
 
     readonly List<Hit> hits = [];
+    readonly List<Hit> sphere = [];
     Dictionary<int, HumanConfigItem> humanConfigData = [];
     AttackData[] AttackDatas = [];
     Dictionary<int, DropItemConfigItem> dropItemConfig = [];
@@ -114,14 +115,16 @@ public sealed class AniEventSystem : EntitySystem
         var forward = transform.Forward;
         var center = transform.Position + forward.Normalized() * size.Y / 2f;
         var halfExtents = new Vector3(size.X / 2f, size.X / 2f, size.Y / 2f);
-        Physics.World.OverlapBox(center, Quaternion.Looking(forward), halfExtents, Zombies).Into(hits);
+        using (var query = Physics.World.OverlapBox(center, Quaternion.Looking(forward), halfExtents, Zombies))
+            query.Into(hits);
     }
 
     /// <summary>Within the first number's radius and less than the second number's degrees off the human's facing.</summary>
     void AttackAngleRangeTargets(in LocalTransform transform, Vector2 rangeArgs)
     {
-        var found = new List<Hit>();
-        Physics.World.OverlapSphere(transform.Position, rangeArgs.X, Zombies).Into(found);
+        var found = sphere;
+        using (var query = Physics.World.OverlapSphere(transform.Position, rangeArgs.X, Zombies))
+            query.Into(found);
         var forward = transform.Forward;
         foreach (var hit in found)
         {

@@ -41,7 +41,8 @@ public sealed class RavenfoldBenchmark : Benchmark
             world.GetSystem<ZombieSpawnerSystem>().Enabled = false;
             var squad = world.Query<HumanComponent>().With<LiveTag>().Count;
             var census = $"humans={squad} zombies={world.Query<RFZombieComponent>().With<LiveTag>().Count}";
-            yield return Measure(zombies, run.Frame, samples: 300, warmUp: 120) with { Extra = census };
+            // The horde needs some seconds to close in; the frames measured are those of the fight.
+            yield return Measure(zombies, run.Frame, samples: 300, warmUp: 600) with { Extra = census };
 
             // The same frames without the mode's own systems: what the platform's movement, physics and poses cost.
             SystemManager.Instance.EnableSystemGroup<RFSystemGroup>(false);

@@ -86,4 +86,18 @@ public sealed class PlayTests : IDisposable
         Assert.Equal([100, 100], hud.itemList.ItemUseComp.OwnItemList);
         Assert.Empty(run.Errors);
     }
+
+    [Fact]
+    public void A_miner_that_the_pawn_touches_walks_to_the_mine_and_works_and_the_mine_throws_out_coins()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        var miner = World.Query<MinerComponent, LocalTransform>().Entities.First;
+        Scenes.Find<Player>()!.Object.Position = World.Get<LocalTransform>(miner).Position;
+
+        run.RunUntil(() => World.Has<MinerWorkingTag>(miner), withinSeconds: 2);
+        Assert.False(World.Has<HumanComponent>(miner));
+        run.RunUntil(() => World.Has<MinerCountedTag>(miner), withinSeconds: 20);
+        run.RunUntil(() => World.Query<GoldMineOutputCoinComponent>().Count > 0, withinSeconds: 12);
+        Assert.Empty(run.Errors);
+    }
 }

@@ -185,7 +185,7 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
     {
         if (WildBoss() is { } boss && (Scenes.Find<UIMain>()?.itemList.ItemUseComp.OwnItemList.Contains(CatchBall) ?? false) && Squad >= 20)
             return boss;
-        if (Nearest(at, World.Query<MinerComponent, LocalTransform>().With<HumanComponent>().With<LiveTag>(), 60f) is { } miner && Squad >= 4)
+        if (Nearest(at, World.Query<MinerComponent, LocalTransform>().With<HumanComponent>().With<LiveTag>(), 60f) is { } miner)
             return miner;
         if (Nearest(at, World.Query<TriggerTargetComponent, LocalTransform>().Without<MinerComponent>().Without<ItemFlyEffectComponent>(), 14f) is { } item)
             return item;

@@ -8,7 +8,7 @@ public sealed class RavenfoldSounds : SoundSheet
 {
     public override IEnumerable<SoundRecipe> Sounds =>
     [
-        new(2101, "rifle-shot", Soft, () => Shot(0.8f)),
+        new(2101, "squad-rifle-shot", Soft, () => Shot(0.8f)),
         new(2102, "bow-loosed", Soft, () => Whoosh(900f, 2600f, 0.18f) + Knock(240f) * 0.6f),
         new(2103, "harpoon-fired", Soft, () => Clang(420f, 0.2f) * 0.5f + Whoosh(500f, 1800f, 0.3f)),
         new(2104, "grenade-launched", Soft, () => Thump(140f, 0.12f) + Whoosh(300f, 1200f, 0.25f)),

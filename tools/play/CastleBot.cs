@@ -192,7 +192,7 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
     {
         if (Scenes.FindAll<UIItemSolt>().Any(slot => slot.ItemID == 20) || Scenes.FindAll<UIItemSolt>().FirstOrDefault(slot => !slot.HasItem) is not { } empty)
             return;
-        Hands.Click(empty.Object);
+        Hands.Press(Key.Digit1 + (empty.SoltIndex - 1));
         var bag = Run.WaitFor<UIBag>();
         var bun = bag.Object.AllInChildren<UIBagItem>().FirstOrDefault(cell => cell.ItemID == 20 && cell.Object.IsActiveInHierarchy);
         if (bun is not null)

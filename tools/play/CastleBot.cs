@@ -24,6 +24,7 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
 
     int strikes, relives, meals, hires, buys, errands, forgings;
     bool hasHired;
+    bool wasDead;
     float lastChore = -100f;
 
     public override bool IsDone => false;
@@ -43,14 +44,19 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
         if (HandleForms())
             return;
         if (!World.TryGetSingletonEntity<PlayerTag>(out var player) || !World.Has<LiveTag>(player))
+        {
+            wasDead = true;
             return;
+        }
+        if (wasDead)
+            (wasDead, relives) = (false, relives + 1);
 
         var at = World.Get<LocalTransform>(player).Position;
         if (PlayerDataComponent.Instance.HP < HungryBelow && Eat())
             return;
         var zombie = NearestZombie(at);
         var isCalm = zombie is not { } near || Vector3.Distance(near, at) > CalmRange;
-        if (isCalm && ChoreGoal() is { } chore)
+        if ((isCalm || !hasHired) && ChoreGoal() is { } chore)
         {
             GoTo(at, chore.Place, () => PressPlace(chore.Button));
             return;
@@ -114,7 +120,6 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
                 Run.Click(talk, "Next");
             else
             {
-                relives += World.TryGetSingletonEntity<PlayerTag>(out var player) && !World.Has<LiveTag>(player) ? 1 : 0;
                 Hands.Click(links[0].Object);
             }
             return true;

@@ -35,7 +35,7 @@ public static class DataTypes
 
     static Type? Search(string name)
     {
-        if (name.Length == 0 || !name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '+'))
+        if (name.Length == 0 || !name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '+' or '_'))
             return null;
 
         // An assembly is named after its namespace, and may not have been needed yet.

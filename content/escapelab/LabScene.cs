@@ -1,0 +1,329 @@
+using EscapeLab;
+using EscapeLab.Weapons;
+using Shell;
+using static Content.Palette;
+using static ECS.Const;
+
+namespace Content;
+
+/// <summary>
+/// The laboratory: nine rooms on a three-by-three grid, every one joined to each neighbour by a corridor, so that every way
+/// loops and none ends. Cold lamps light it, some of them broken; the player, the zombies and the floor items appear at markers.
+/// </summary>
+public sealed class LabScene : ContentSource
+{
+    public const float Spacing = 18f;
+    public const float RoomSize = 12f;
+    public const float DoorWidth = 3.2f;
+    const float WallHeight = 3.2f;
+    const float Wall = 0.3f;
+    const float EyeHeight = 1.6f;
+    const string Folder = BakeOutput.Root + "EscapeLab/Lab/";
+    const string BodyModel = Folder + "DeadPlayer.glb";
+
+    /// <summary>What each room holds, by its place on the grid.</summary>
+    static readonly (string Name, Color Colour)[,] Plan =
+    {
+        { ("Ward", Teal), ("Chemistry", Purple), ("Specimens", Green) },
+        { ("Storage", Orange), ("Office", Blue), ("Surgery", Red) },
+        { ("Servers", Sky), ("Canteen", Yellow), ("Decontamination", Olive) },
+    };
+
+    public static Vector3 CentreOf(int column, int row) => new((column - 1) * Spacing, 0, (row - 1) * Spacing);
+
+    public override void Bake(BakeOutput output)
+    {
+        var landscape = new Landscape(seed: 7) { ChunkSize = Spacing };
+        var lamps = new List<Node>();
+        var markers = new List<Node>();
+        for (var column = 0; column < 3; column++)
+        {
+            for (var row = 0; row < 3; row++)
+                Room(landscape, column, row, lamps, markers);
+        }
+        Corridors(landscape, lamps);
+
+        // A spare last marker of each kind, since a single draw never takes the last.
+        markers.Add(Marker(ESpawnPoint.Player, new Vector3(0, 0, -Spacing / 2)));
+        markers.Add(Marker(ESpawnPoint.Zombie, new Vector3(Spacing / 2, 0, 0)));
+        markers.Add(Marker(ESpawnPoint.Prop, new Vector3(-Spacing / 2, 0, Spacing)));
+
+        var survivor = new Figure { Outfit = Outfit.Jacket(Navy, Denim, Sky), Hair = Hair.Short(HairBrown), Mood = Mood.Stern };
+        output.Write(BodyModel, survivor.ToModel(survivor.Die()));
+
+        var lab = new Node("Lab").Add(landscape.Bake(output, Folder)).Add(new Node("Solids").Add(landscape.Colliders()))
+            .Add(new Node("Floors").Add(Floors())).Add(new Node("Lamps").Add(lamps)).Add(new Node("Markers").Add(markers));
+        var points = new Node("SpawnPoints").With<SpawnPointManager>(new { envRoot = lab });
+        var zombies = new Node("Zombies").With<ZombieSpawner>(new { zombiePrefab = LabZombie.TemplatePath });
+        var items = new Node("Items").With<ItemSpawner>(new { pointMgr = points, entitiesName = LabWeapons.ItemNames, maxItemCount = 14 });
+        var player = Player(out var input);
+        var deathCam = new Node("DeathCam").Hidden().With<Camera>(new { FieldOfView = 60f, NearClip = 0.1f, CullingMask = ~(1 << LabLayers.Hands) })
+            .Tagged(Camera.MainTag).With<DeathCam>(new { layers = new[] { DefaultLayer } });
+        var body = new Node("DeadPlayer").Hidden().WithModel(BodyModel).Playing(BodyModel, "Die");
+        var gameplay = new Node("GamePlay").With<GamePlay>(new
+        {
+            pointsMgr = points, player, zombieSpawner = zombies, MaxZombieCount = 8, deathCam, deathPlayerBody = body,
+        });
+
+        output.Write(AssetPath.GetScene("EscapeLab"), new Node("EscapeLab").Add(
+            Atmospheres.Lamplit(),
+            lab,
+            new Node("Walkable").At(0, 1, 0).Walkable(new Vector3(3 * Spacing, 6, 3 * Spacing), DefaultLayer),
+            points, zombies, items, player, deathCam, body, gameplay,
+            LabDisplay.Display(input)));
+    }
+
+    static Node Marker(ESpawnPoint type, Vector3 at) => new Node($"{type}Point").At(at).With<SpawnPoint>(new { Type = type });
+
+    static Node Player(out Node input)
+    {
+        var camera = new Node("Camera").WithMainCamera(70f).With<Camera>(new { NearClip = 0.08f, CullingMask = ~(1 << LabLayers.Hands) })
+            .With<ForwardRay>().With<SoundListener>().As(out var cameraNode);
+        var holder = new Node("WeaponHolder").OnLayer(LabLayers.Hands);
+        var player = new Node("Player").Tagged(EscapeLab.AI.PlayerObject.Tag)
+            .WithCharacterMotor(0.35f, 1.75f).Colliding(HumanLayer, DefaultLayer, ZombieLayer)
+            .With<FirstPersonInputs>(new { inputMap = LabInput.Path }).As(out input)
+            .With<EscapeLab.Player>()
+            .With<PointerCapture>();
+        var pivot = new Node("CameraRoot").At(0, EyeHeight, 0);
+        player.Add(pivot.Add(camera.Add(
+            new Node("HandsCamera").WithOverlayCamera(LabLayers.Hands, 55f),
+            holder)));
+        player.With<FirstPersonController>(new
+        {
+            RotationSpeed = 0.217f, GroundedRadius = 0.3f, GroundLayers = new[] { DefaultLayer }, cameraPivot = pivot,
+            player, footStepSound = LabSounds.Footstep,
+        });
+        player.With<WeaponManager>(new { forwardRay = cameraNode, input });
+        holder.With<bl_WeaponBob>(new { motor = player });
+
+        foreach (var type in Enum.GetValues<WeaponType>())
+            holder.Add(Weapon(type, cameraNode));
+        return player;
+    }
+
+    static Node Weapon(WeaponType type, Node forwardRay)
+    {
+        var (model, controller) = (LabWeapons.HandsModel(type), LabWeapons.HandsController(type));
+        var hands = new Node(type.ToString()).OnLayer(LabLayers.Hands).WithModel(model, castsShadow: false).Animated(model, controller);
+        var holder = new Node($"{type}Holder").Hidden().OnLayer(LabLayers.Hands).Add(hands);
+        var (fire, drawn, holstered) = type switch
+        {
+            WeaponType.Knife => (LabSounds.KnifeSwing, LabSounds.Draw, LabSounds.Holster),
+            WeaponType.Rifle => (LabSounds.RifleShot, LabSounds.Draw, LabSounds.Holster),
+            WeaponType.Pistol => (LabSounds.PistolShot, LabSounds.Draw, LabSounds.Holster),
+            _ => (LabSounds.Throw, LabSounds.Draw, LabSounds.Holster),
+        };
+        var common = new { takeInClip = drawn, takeOutClip = holstered, fireAS = fire, forwardRay };
+        switch (type)
+        {
+            case WeaponType.Knife:
+                hands.With<Knife>(common);
+                break;
+            case WeaponType.Grenade:
+                hands.Add(
+                    new Node("HandGrenade").OnLayer(LabLayers.Hands).WithModel(LabWeapons.HandGrenadeModel, castsShadow: false).As(out var inHand),
+                    new Node("FirePoint").At(0.1f, -0.1f, 0.6f).Turned(pitch: -12).As(out var firePoint));
+                hands.With<Grenade>(common).With<Grenade>(new { firePoint, grenadeItem = LabWeapons.ThrownGrenadePath, handGrenadeObject = inHand });
+                break;
+            default:
+                var flash = Effects.MuzzleFlash().OnCue().OnLayer(LabLayers.Hands).Scaled(0.35f).Add(
+                    new Node("Light").WithPointLight(Color.Hex(0xFFC070), intensity: 6f, range: 7f).With<EffectLight>(new { lifetime = 0.08f }));
+                hands.Add(new Node("Muzzle").OnLayer(LabLayers.Hands).OnBone(Bones.Tip).Add(flash));
+                var shots = new { fireFXs = new[] { flash }, veryShortFireAni = true };
+                if (type == WeaponType.Rifle)
+                    hands.With<Rifle>(common).With<Rifle>(shots);
+                else
+                    hands.With<Pistol>(common).With<Pistol>(shots);
+                break;
+        }
+        return holder;
+    }
+
+    static void Room(Landscape landscape, int column, int row, List<Node> lamps, List<Node> markers)
+    {
+        var (name, colour) = Plan[row, column];
+        var centre = CentreOf(column, row);
+        var (x, z) = (centre.X, centre.Z);
+        var half = RoomSize / 2;
+        var area = Area.Centered(RoomSize, RoomSize, x, z);
+        var seed = row * 3 + column;
+
+        landscape.Lay(Ground.Floor(area, Color.Hex(0xC8D0CF), Color.Hex(0x9FAAAA), 1.5f, wear: 0.06f));
+        landscape.Lay(Shapes.Tile(RoomSize + Wall, RoomSize + Wall, Color.Hex(0x707C80)).InsideOut().At(x, WallHeight, z));
+
+        // The sides with a neighbour have a doorway in their middle.
+        var sides = new (bool Open, Vector3 Along, Vector3 Out)[]
+        {
+            (row < 2, Vector3.UnitX, Vector3.UnitZ), (row > 0, Vector3.UnitX, -Vector3.UnitZ),
+            (column < 2, Vector3.UnitZ, Vector3.UnitX), (column > 0, Vector3.UnitZ, -Vector3.UnitX),
+        };
+        foreach (var (open, along, outwards) in sides)
+        {
+            var edge = centre + outwards * half;
+            var yaw = along == Vector3.UnitX ? 0 : 90;
+            if (!open)
+            {
+                Solid(landscape, LabProps.Wall(RoomSize + Wall, WallHeight, Wall, colour), edge, yaw);
+                continue;
+            }
+            var piece = (RoomSize - DoorWidth) / 2 + Wall / 2;
+            foreach (var sign in new[] { -1f, 1f })
+                Solid(landscape, LabProps.Wall(piece, WallHeight, Wall, colour), edge + along * sign * (DoorWidth / 2 + piece / 2), yaw);
+            landscape.Add(Shapes.Block(DoorWidth + 0.3f, 0.5f, Wall + 0.1f, LabProps.WallBand.Darker(0.25f)), edge.X, edge.Z, yaw, lift: WallHeight - 0.5f);
+            var inwards = -outwards;
+            var sign3 = LabProps.Sign(colour);
+            var signAt = edge + inwards * (Wall / 2 + 0.03f) + along * (DoorWidth / 2 + 1.1f);
+            landscape.Add(sign3, signAt.X, signAt.Z, Quaternion.Looking(inwards).Yaw, lift: 2.2f);
+            var leafAt = edge + inwards * 0.25f - along * (DoorWidth / 2 + 0.8f);
+            landscape.Add(LabProps.DoorLeaf(colour.Darker(0.3f)), leafAt.X, leafAt.Z, yaw);
+        }
+
+        // Two lamps, which light the room and may be broken.
+        foreach (var offset in new[] { new Vector3(-2.8f, 0, 0), new Vector3(2.8f, 0, 0) })
+        {
+            var at = centre + offset;
+            landscape.Add(LabProps.CeilingLamp(), at.X, at.Z, lift: WallHeight - 0.05f);
+            lamps.Add(new Node($"Lamp {name}").At(at.X, WallHeight - 0.35f, at.Z)
+                .WithPointLight(Color.Hex(0xDDEBFF), intensity: 9f, range: 11f).With<LightController>());
+        }
+
+        Furnish(landscape, name, centre, seed);
+
+        markers.Add(Marker(ESpawnPoint.Player, centre + new Vector3(1.2f, 0, -1.2f)));
+        markers.Add(Marker(ESpawnPoint.Zombie, centre + new Vector3(-4.2f, 0, 4.2f)));
+        markers.Add(Marker(ESpawnPoint.Zombie, centre + new Vector3(4.2f, 0, -4.2f)));
+        markers.Add(Marker(ESpawnPoint.Prop, centre + new Vector3(-1.5f, 0, 1.5f)));
+        markers.Add(Marker(ESpawnPoint.Prop, centre + new Vector3(4.6f, 0, 4.6f)));
+        markers.Add(Marker(ESpawnPoint.Prop, centre + new Vector3(-4.6f, 0, -4.6f)));
+    }
+
+    static void Solid(Landscape landscape, Shape shape, Vector3 at, float yaw = 0) => landscape.Add(shape, at.X, at.Z, yaw, solid: true);
+
+    /// <summary>Each kind of room has its own furniture, kept clear of the doorways and of the middle.</summary>
+    static void Furnish(Landscape landscape, string name, Vector3 centre, int seed)
+    {
+        void Put(Shape shape, float x, float z, float yaw = 0, bool solid = true) =>
+            landscape.Add(shape, centre.X + x, centre.Z + z, yaw, solid: solid);
+
+        switch (name)
+        {
+            case "Ward":
+                foreach (var z in new[] { -3.8f, 3.8f })
+                {
+                    foreach (var x in new[] { -4.8f, -2.9f, 2.9f, 4.8f })
+                        Put(LabProps.Bed(z < 0 ? Color.Hex(0x7FA7C9) : Color.Hex(0xC98A7F)), x, z, z < 0 ? 0 : 180);
+                }
+                Put(LabProps.Curtain(1.6f), -3.85f, -2.4f, 90, solid: false);
+                break;
+            case "Chemistry":
+                foreach (var (x, z) in new[] { (-3.6f, -3.2f), (3.6f, -3.2f), (-3.6f, 3.2f), (3.6f, 3.2f) })
+                    Put(LabProps.LabBench(seed++), x, z);
+                Put(LabProps.Shelf(), -5.4f, 0, 90);
+                break;
+            case "Specimens":
+                foreach (var (x, z) in new[] { (-4f, -4f), (-4f, 4f), (4f, -4f), (4f, 4f), (-4.3f, 0.1f), (4.3f, -0.1f) })
+                    Put(LabProps.Tank(seed++), x, z);
+                landscape.Lay(LabProps.Hazard(4f).At(centre.X, 0, centre.Z));
+                break;
+            case "Storage":
+                Put(Props.CrateStack(), -4f, -4f, 20);
+                Put(Props.CrateStack(), 4f, 4.2f, -15);
+                Put(Props.Crate(), 3.6f, -4.5f, 10);
+                Put(Props.Barrel(Color.Hex(0x3E7CB1)), -4.8f, 2.6f);
+                Put(Props.Barrel(Color.Hex(0xC94C3C)), -4.2f, 3.6f);
+                Put(LabProps.Shelf(), 5.4f, -1.8f, 90);
+                Put(LabProps.Shelf(), -5.4f, -1.8f, 90);
+                break;
+            case "Office":
+                foreach (var (x, z) in new[] { (-3.8f, -3.6f), (3.8f, -3.6f), (-3.8f, 3.4f), (3.8f, 3.4f) })
+                    Put(LabProps.Desk(seed++), x, z);
+                Put(LabProps.FilingCabinet(), -5.5f, 0.9f, 90);
+                Put(LabProps.FilingCabinet(), 5.5f, -0.9f, -90);
+                break;
+            case "Surgery":
+                Put(LabProps.OperatingTable(), -3.2f, -3f, 90);
+                Put(LabProps.OperatingTable(), 3.2f, 3f, 90);
+                Put(LabProps.Trolley(), -4.8f, -0.8f);
+                Put(LabProps.Trolley(), 4.8f, 0.8f);
+                Put(LabProps.Bed(Color.Hex(0x9FD5C0)), 4.6f, -4f, 90);
+                landscape.Lay(Ground.Blot(1.1f, Palette.Blood, seed).At(centre.X - 2.2f, 0, centre.Z - 1.6f));
+                break;
+            case "Servers":
+                foreach (var x in new[] { -4.6f, -3.6f, 3.6f, 4.6f })
+                {
+                    foreach (var z in new[] { -4f, 4f })
+                        Put(LabProps.ServerRack(), x, z);
+                }
+                break;
+            case "Canteen":
+                foreach (var (x, z) in new[] { (-3.5f, -3.5f), (3.5f, -3.5f), (-3.5f, 3.5f), (3.5f, 3.5f) })
+                    Put(LabProps.CanteenTable(), x, z);
+                break;
+            default:
+                Put(LabProps.Lockers(5), 0, -5.4f);
+                Put(LabProps.Lockers(3), -5.4f, 3.2f, 90);
+                foreach (var x in new[] { -4f, 4f })
+                    Put(LabProps.Shower(), x, 4.6f, 180);
+                landscape.Lay(LabProps.Hazard(5f).At(centre.X, 0, centre.Z + 3f));
+                break;
+        }
+
+        // Whatever happened here left its mark.
+        var dice = new Dice(seed * 31 + 5);
+        for (var i = 0; i < 4; i++)
+            landscape.Lay(Props.Litter(seed * 4 + i).At(centre.X + dice.Spread(4.5f), 0, centre.Z + dice.Spread(4.5f)));
+        landscape.Lay(Ground.Blot(0.6f, Palette.Blood.Darker(0.2f), seed + 40).At(centre.X + dice.Spread(3f), 0, centre.Z + dice.Spread(3f)));
+    }
+
+    /// <summary>A corridor between each pair of neighbours, with a dim lamp in its middle.</summary>
+    static void Corridors(Landscape landscape, List<Node> lamps)
+    {
+        var length = Spacing - RoomSize;
+        for (var column = 0; column < 3; column++)
+        {
+            for (var row = 0; row < 3; row++)
+            {
+                var centre = CentreOf(column, row);
+                if (column < 2)
+                    Corridor(landscape, lamps, centre + new Vector3(Spacing / 2, 0, 0), 90, length);
+                if (row < 2)
+                    Corridor(landscape, lamps, centre + new Vector3(0, 0, Spacing / 2), 0, length);
+            }
+        }
+    }
+
+    static void Corridor(Landscape landscape, List<Node> lamps, Vector3 middle, float yaw, float length)
+    {
+        var across = Quaternion.FromYaw(yaw).Right;
+        var (width, depth) = yaw == 0 ? (DoorWidth, length) : (length, DoorWidth);
+        landscape.Lay(Ground.Floor(Area.Centered(width, depth, middle.X, middle.Z), Color.Hex(0x8C9696), Color.Hex(0x7A8585), 0.8f, 0.08f));
+        landscape.Lay(Shapes.Tile(width + Wall, depth + Wall, Color.Hex(0x5E686C)).InsideOut().At(middle.X, WallHeight, middle.Z));
+        foreach (var sign in new[] { -1f, 1f })
+        {
+            var at = middle + across * sign * (DoorWidth / 2 + Wall / 2);
+            Solid(landscape, LabProps.Wall(length - Wall, WallHeight, Wall, Color.Hex(0x2E3B48)), at, yaw + 90);
+        }
+        landscape.Add(LabProps.CeilingLamp(), middle.X, middle.Z, yaw + 90, lift: WallHeight - 0.05f);
+        lamps.Add(new Node("Corridor lamp").At(middle.X, WallHeight - 0.35f, middle.Z).WithPointLight(Color.Hex(0xB8D0F0), intensity: 4f, range: 7f));
+    }
+
+    /// <summary>Floors to stand on: one slab under each room and corridor.</summary>
+    static IEnumerable<Node> Floors()
+    {
+        for (var column = 0; column < 3; column++)
+        {
+            for (var row = 0; row < 3; row++)
+            {
+                var centre = CentreOf(column, row);
+                yield return Slab(centre, new Vector3(RoomSize + Wall, 0.2f, RoomSize + Wall));
+                if (column < 2)
+                    yield return Slab(centre + new Vector3(Spacing / 2, 0, 0), new Vector3(Spacing - RoomSize, 0.2f, DoorWidth + Wall));
+                if (row < 2)
+                    yield return Slab(centre + new Vector3(0, 0, Spacing / 2), new Vector3(DoorWidth + Wall, 0.2f, Spacing - RoomSize));
+            }
+        }
+    }
+
+    static Node Slab(Vector3 centre, Vector3 size) => new Node("Floor").At(centre - new Vector3(0, 0.1f, 0)).WithBoxCollider(size);
+}

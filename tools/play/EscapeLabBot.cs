@@ -1,0 +1,230 @@
+using EGameplay = cfg.EGameplay;
+using EscapeLab;
+using EscapeLab.Weapons;
+
+namespace Tools;
+
+/// <summary>
+/// Plays the laboratory with the mouse and the keys. A good player takes every weapon it passes, shoots what it sees, throws
+/// grenades into crowds, and keeps walking from room to room; an idle one stands where it was put.
+/// </summary>
+public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
+{
+    const float DegreesPerPixel = 0.15f;
+    const float SightRange = 22f;
+    const float AimTolerance = 2.5f;
+    const float LeastTurn = 0.2f;
+    const float ItemReach = 1.6f;
+
+    readonly List<Vector3> route = [];
+    readonly HashSet<WeaponType> used = [];
+    Vector3? goal;
+    int turns;
+    int shots;
+    int pickups;
+    int lastRoom = -1;
+    int stuckTurns;
+    Vector3 lastPlace;
+    bool isHoldingFire;
+
+    public override string Summary => $"shots={shots} pickups={pickups} weapons_used={string.Join('+', used.Order())} items={Shell.GameEntry.Entity.Shown.OfType<WeaponItemEntity>().Count()} explore={explores}";
+    int explores;
+
+    static GamePlay? Game => Scenes.Find<GamePlay>();
+
+    public override void TakeTurn()
+    {
+        turns++;
+        if (Skill == Skill.Idle || Game is not { Player: { IsDead: false } player } game || !player.Object.IsActiveInHierarchy)
+        {
+            Release();
+            return;
+        }
+        var weapons = player.Get<WeaponManager>();
+        var eye = player.Get<FirstPersonController>();
+        var camera = player.Object.AllInChildren<ForwardRay>().First().Object;
+
+        var target = NearestVisible(game, camera.Position);
+        var distance = target is null ? float.PositiveInfinity : Vector3.Distance(player.Object.Position, target.Object.Position);
+        var armed = weapons.GetWeaponCount(WeaponType.Rifle) + weapons.GetWeaponCount(WeaponType.Pistol) + weapons.GetWeaponCount(WeaponType.Grenade) > 0;
+        var item = NearestItem(player.Object.Position);
+
+        // Without a gun, an item close by is worth more than a zombie that is not yet on top of it.
+        if (target is not null && (distance < 7f || item is null || (armed && distance < 10f)))
+            Fight(player, weapons, eye, camera, target, game, distance);
+        else
+        {
+            ReleaseFire();
+            Explore(player, weapons, eye, camera, item);
+        }
+    }
+
+    void Fight(Player player, WeaponManager weapons, FirstPersonController eye, SceneObject camera, Zombie target, GamePlay game, float distance)
+    {
+        var aim = target.Object.Position + new Vector3(0, 1.3f, 0);
+        ChooseWeapon(weapons, distance, game, target);
+        var error = Look(player, eye, camera.Position, aim);
+
+        // It keeps its distance: a zombie is slower than a walker going backwards, and a knife reaches further than a bite.
+        var current = weapons.CurrentWeapon?.Type ?? WeaponType.Knife;
+        var keep = current == WeaponType.Knife ? 3.2f : 6f;
+        var place = player.Object.Position;
+        var backing = distance < keep;
+        stuckTurns = backing && Vector3.Distance(lastPlace, place) < 0.02f ? stuckTurns + 1 : 0;
+        lastPlace = place;
+        Hands.Walk(!backing ? Vector2.Zero : stuckTurns > 20 ? new Vector2(turns / 120 % 2 == 0 ? 1 : -1, -0.3f) : Retreat(player, target));
+        if (error > AimTolerance * (distance < 4f ? 3f : 1f) || weapons.IsSwitching)
+        {
+            ReleaseFire();
+            return;
+        }
+        if (current == WeaponType.Knife && distance > 4.2f)
+            return;
+        if (weapons.CurrentWeapon?.IsAuto == true)
+        {
+            if (!isHoldingFire)
+                Hands.Hold(MouseButton.Left);
+            isHoldingFire = true;
+        }
+        else if (turns % 4 == 0)
+            Hands.Press(MouseButton.Left);
+        shots++;
+        used.Add(current);
+    }
+
+    void ChooseWeapon(WeaponManager weapons, float distance, GamePlay game, Zombie target)
+    {
+        if (weapons.IsSwitching || weapons.CurrentWeapon is not { } current)
+            return;
+        var crowd = game.Spawner.Living.Count(zombie => Vector3.Distance(zombie.Object.Position, target.Object.Position) < 4f);
+        WeaponType wanted;
+        if (weapons.GetWeaponCount(WeaponType.Grenade) > 0 && distance is > 7f and < 14f && (crowd >= 2 || !used.Contains(WeaponType.Grenade)))
+            wanted = WeaponType.Grenade;
+        else if (weapons.GetWeaponCount(WeaponType.Pistol) > 0 && (!used.Contains(WeaponType.Pistol) || weapons.GetWeaponCount(WeaponType.Rifle) == 0))
+            wanted = WeaponType.Pistol;
+        else if (weapons.GetWeaponCount(WeaponType.Rifle) > 0)
+            wanted = WeaponType.Rifle;
+        else
+            wanted = WeaponType.Knife;
+        if (wanted == WeaponType.Knife && !used.Contains(WeaponType.Knife) && distance > 3f && weapons.GetWeaponCount(WeaponType.Pistol) > 0)
+            wanted = WeaponType.Pistol;
+        if (wanted != current.Type && turns % 3 == 0)
+        {
+            ReleaseFire();
+            Hands.Press(Key.Digit1);
+        }
+    }
+
+    void Explore(Player player, WeaponManager weapons, FirstPersonController eye, SceneObject camera, WeaponItemEntity? item)
+    {
+        explores++;
+        var place = player.Object.Position;
+        if (weapons.HasWeaponInView && turns % 2 == 0)
+        {
+            Hands.Press(Key.G);
+            pickups++;
+            goal = null;
+        }
+
+        var wantedGoal = item?.Object.Position ?? goal ?? NextRoom(place);
+        if (goal != wantedGoal || route.Count == 0)
+        {
+            goal = wantedGoal;
+            route.Clear();
+            Navigation.Ground?.FindPath(place, wantedGoal, route);
+            if (route.Count > 0)
+                route.RemoveAt(0);
+        }
+        while (route.Count > 0 && Vector2.Distance(route[0].XZ, place.XZ) < 0.6f)
+            route.RemoveAt(0);
+
+        if (item is not null && Vector2.Distance(item.Object.Position.XZ, place.XZ) < ItemReach)
+        {
+            Hands.Walk(Vector2.Zero);
+            Look(player, eye, camera.Position, item.Object.Position + new Vector3(0, 0.4f, 0));
+            return;
+        }
+        if (route.Count == 0)
+        {
+            goal = null;
+            Hands.Walk(Vector2.Zero);
+            return;
+        }
+
+        var next = route[0];
+        Look(player, eye, camera.Position, next.WithY(camera.Position.Y));
+        Hands.Walk(Vector2.UnitY);
+
+        // Walking into a wall or a table for long, it picks another way.
+        stuckTurns = Vector3.Distance(lastPlace, place) < 0.01f ? stuckTurns + 1 : 0;
+        lastPlace = place;
+        if (stuckTurns > 90)
+        {
+            (goal, stuckTurns) = (null, 0);
+            route.Clear();
+            Hands.Press(Key.Space);
+        }
+    }
+
+    /// <summary>Away from the zombie and towards the middle of the room, as the keys see it.</summary>
+    static Vector2 Retreat(Player player, Zombie target)
+    {
+        var place = player.Object.Position;
+        var away = (place - target.Object.Position).WithY(0).Normalized();
+        var centre = new Vector3(MathF.Round(place.X / 18f) * 18f, 0, MathF.Round(place.Z / 18f) * 18f);
+        var inwards = (centre - place).WithY(0);
+        var way = (away + (inwards.Length() > 2.5f ? inwards.Normalized() * 0.8f : Vector3.Zero)).Normalized();
+        var facing = player.Object.Rotation;
+        return new Vector2(Vector3.Dot(way, facing.Right), Vector3.Dot(way, facing.Forward));
+    }
+
+    static WeaponItemEntity? NearestItem(Vector3 place) => Shell.GameEntry.Entity.Shown.OfType<WeaponItemEntity>()
+        .Where(item => Vector3.Distance(item.Object.Position, place) < 14f)
+        .MinBy(item => Vector3.Distance(item.Object.Position, place));
+
+    Vector3 NextRoom(Vector3 place)
+    {
+        lastRoom = (lastRoom + 1 + Host.Current.Random.Next(3)) % 9;
+        var centre = new Vector3((lastRoom % 3 - 1) * 18f, 0, (lastRoom / 3 - 1) * 18f);
+        return Vector3.Distance(centre, place) < 3f ? NextRoom(place) : centre;
+    }
+
+    static Zombie? NearestVisible(GamePlay game, Vector3 eye) => game.Spawner.Living
+        .Where(zombie => Vector3.Distance(zombie.Object.Position, eye) < SightRange && IsInSight(eye, zombie))
+        .MinBy(zombie => Vector3.Distance(zombie.Object.Position, eye));
+
+    static bool IsInSight(Vector3 eye, Zombie zombie)
+    {
+        var chest = zombie.Object.Position + new Vector3(0, 1.2f, 0);
+        return !Physics.World.CastRay(eye, chest, QueryFilter.Layers(0).WithoutTriggers(), out _);
+    }
+
+    /// <summary>Turns the view towards a point with the mouse, and says how far off it still is, in degrees.</summary>
+    float Look(Player player, FirstPersonController eye, Vector3 from, Vector3 at)
+    {
+        var way = at - from;
+        var yaw = float.RadiansToDegrees(MathF.Atan2(way.X, way.Z));
+        var pitch = float.RadiansToDegrees(MathF.Atan2(-way.Y, way.XZ.Length()));
+        var turn = Wrap(yaw - player.Object.Rotation.Yaw);
+        var tilt = pitch - eye.Pitch;
+        if (MathF.Abs(turn) > LeastTurn || MathF.Abs(tilt) > LeastTurn)
+            Hands.MoveBy(new Vector2(Math.Clamp(turn, -25f, 25f), -Math.Clamp(tilt, -20f, 20f)) / DegreesPerPixel);
+        return MathF.Max(MathF.Abs(turn), MathF.Abs(tilt));
+    }
+
+    static float Wrap(float degrees) => (degrees % 360f + 540f) % 360f - 180f;
+
+    void ReleaseFire()
+    {
+        if (isHoldingFire)
+            Hands.Release(MouseButton.Left);
+        isHoldingFire = false;
+    }
+
+    void Release()
+    {
+        ReleaseFire();
+        if (Skill != Skill.Idle)
+            Hands.Walk(Vector2.Zero);
+    }
+}

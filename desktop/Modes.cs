@@ -8,6 +8,9 @@ public static class Modes
     /// <summary>A fresh set, for one run.</summary>
     public static IReadOnlyList<GameMode> Create() =>
     [
+        new Defense.DefenseMode(),
+        new Ravenfold.RavenfoldMode(),
+        new Castle.CastleMode(),
         new EscapeLab.EscapeLabMode(),
     ];
 }

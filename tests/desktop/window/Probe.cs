@@ -58,8 +58,14 @@ internal static class Probe
         limb.Object.Add(new Posed(new SkeletonPose(skeleton))).Pose!.Bones[1] = Pose.At(new Vector3(-6f, 0f, 0f));
     }
 
+    static int capturedFrames;
+
     static void AnswerInput()
     {
+        // The window hides the pointer in the frame after the capture begins; from then on a move is a look.
+        capturedFrames = Screen.CapturesPointer ? capturedFrames + 1 : 0;
+        if (capturedFrames == 2)
+            Console.WriteLine("captured");
         foreach (var key in Enum.GetValues<Key>().Where(Input.WasPressed))
             Console.WriteLine($"pressed {key}");
         foreach (var key in Enum.GetValues<Key>().Where(Input.WasReleased))

@@ -47,6 +47,7 @@ public sealed class WindowTests
         // Captured, the pointer can go on for further than the window is wide.
         game.Press("c");
         game.WaitForLine("released C");
+        game.WaitForLine("captured");
         for (var looks = 1; looks <= 4; looks++)
         {
             game.MoveBy(300, 20);

@@ -1,0 +1,46 @@
+using Castle;
+using Layer = ECS.Const;
+
+namespace Content;
+
+/// <summary>The scene of the Castle mode: the light of a clear morning, the cameras, the input bridge, the places and the display.</summary>
+public static class CastleScene
+{
+    public const string EscortPath = CastleTown.Entities + "Escort.prefab";
+    const int ObstacleLayers = (1 << Layer.Ground) | (1 << Layer.EnvProp);
+
+    public static readonly Vector3 HireDesk = new(-9, 0, 4);
+    public static readonly Vector3 Smithy = new(9, 0, 4);
+    public static readonly Vector3 BunShop = new(0, 0, 13);
+
+    public static Node Scene()
+    {
+        var camTarget = new Node("CamTarget").OnLayer(Layer.TriggerLayer).At(CastleTown.PlayerSpawn + new Vector3(0, 1.55f, 0))
+            .With<CamTarget>().WithSphereCollider(0.3f).Colliding(Layer.TriggerLayer, Layer.TriggerLayer).WithKinematicBody()
+            .With<CamTargetTrigger>();
+        var follow = new Node("FollowCam").With<VirtualCamera>(new
+        {
+            Priority = 10, FieldOfView = 55f, Target = camTarget, Offset = new Vector3(0.7f, 0.35f, -4.6f), TurnsWithTarget = true,
+            Damping = 0.06f, ObstacleLayers,
+        });
+        var death = new Node("DeathCam").With<VirtualCamera>(new
+        {
+            Priority = 1, FieldOfView = 45f, Target = camTarget, Offset = new Vector3(2.2f, 1.4f, 3.6f), AimsAtTarget = true,
+            AimOffset = new Vector3(0, -0.6f, 0),
+        });
+        var main = new Node("MainCamera").WithMainCamera(55f).With<CameraDirector>(new { BlendSeconds = 0.6f }).With<SoundListener>();
+        return new Node("Castle").Add(
+            Atmospheres.ClearMorning(yaw: 40f),
+            main, follow, death, camTarget,
+            new Node("Input").With<InputFuncs>().With<PointerCapture>(),
+            new Node("Town").With<SubScene>(new { Id = ProcedureCastle.SubSceneId, Path = CastleTown.TownPath }),
+            Place("HireDesk", HireDesk, EPlayerTrigger.EnableHireBtn),
+            Place("Smithy", Smithy, EPlayerTrigger.EquipUpgradeBtn),
+            Place("BunShop", BunShop, EPlayerTrigger.BaoziShop),
+            CastleDisplay.Display(main, follow, death));
+    }
+
+    static Node Place(string name, Vector3 at, EPlayerTrigger trigger) => new Node(name).OnLayer(Layer.TriggerLayer).At(at + new Vector3(0, 1.5f, 0))
+        .WithBoxCollider(new Vector3(4.5f, 3f, 4.5f)).AsTrigger().Colliding(Layer.TriggerLayer, Layer.TriggerLayer)
+        .With<PlayerTrigger>(new { TriggerEvent = trigger });
+}

@@ -1,0 +1,239 @@
+using cfg;
+
+namespace Castle;
+
+/// <summary>The player's hit points, stamina and coins, and the stamina clock that runs while the display is up.</summary>
+public sealed class UIPlayerInfo : Behaviour
+{
+    public Slider? hpSlider;
+    public Slider? strengthSlider;
+    public RichLabel? coinLabel;
+
+    StrengthComponent? strengthComp;
+
+    protected override void OnWake()
+    {
+        strengthComp = new StrengthComponent();
+        Refresh();
+    }
+
+    protected override void OnUpdate() => strengthComp?.Update();
+
+    public void Refresh()
+    {
+        var record = PlayerDataComponent.Instance;
+        hpSlider?.Value = record.HP / 100f;
+        strengthSlider?.Value = record.Strength / 100f;
+        coinLabel?.Text = record.Coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void OnClickAddCoin() => Log.Info("打开广告");
+}
+
+/// <summary>A button of a place in the town, such as a townsperson's stand; it shows while the player is near and opens that place's form.</summary>
+public sealed class FlowBtn : Behaviour
+{
+    public string uiFormName = "";
+    public int uiParam;
+
+    /// <summary>The place, and how near the player has to come.</summary>
+    public Vector3 Target;
+    public float Reach = 3f;
+
+    public SceneObject? button;
+
+    protected override void OnUpdate()
+    {
+        var world = Host.Get<World>();
+        var isNear = world.TryGetSingletonEntity<PlayerTag>(out var player) && world.Has<LiveTag>(player)
+            && Vector3.Distance(world.Get<LocalTransform>(player).Position.WithY(0), Target.WithY(0)) < Reach;
+        button?.Active = isNear;
+    }
+
+    public void OnClick()
+    {
+        UISound.Play(UISound.Click);
+        UIMain.Instance?.OpenTracked(uiFormName, uiParam > 0 ? uiParam : null);
+    }
+}
+
+/// <summary>Flies the icon of each picked item from the middle of the screen into the bag button, which then pulses.</summary>
+public sealed class UIPickItemEffect : Behaviour
+{
+    const float flyDuring = 0.6f;
+    const float scaleSize = 1.5f;
+    const float bagEffectDuring = 0.35f;
+
+    public SceneObject? iconTemplate;
+    public SceneObject? bagTransform;
+
+    readonly List<(SceneObject Icon, bool IsFlying)> flyItems = [];
+    Vector3 bagOriginScale = Vector3.One;
+    Tween? bagPulse;
+
+    protected override void OnWake()
+    {
+        if (bagTransform is not null)
+            bagOriginScale = bagTransform.LocalScale;
+    }
+
+    public void PickItem(int itemID)
+    {
+        if (iconTemplate is null || bagTransform is null)
+            return;
+        var index = flyItems.FindIndex(item => !item.IsFlying);
+        if (index < 0)
+        {
+            flyItems.Add((iconTemplate.Instantiate(Object), true));
+            index = flyItems.Count - 1;
+        }
+        var icon = flyItems[index].Icon;
+        flyItems[index] = (icon, true);
+        UIHelper.LoadImage(icon.Get<Image>(), AssetPath.GetItemTexture(EGameplay.Castle, itemID), texture =>
+        {
+            if (icon.IsDestroyed)
+                return;
+            icon.Get<Image>().Sprite = new Sprite(texture);
+            Fly(index);
+        });
+    }
+
+    void Fly(int index)
+    {
+        var icon = flyItems[index].Icon;
+        icon.Position = Object.Position;
+        icon.LocalScale = Vector3.One;
+        icon.Active = true;
+        Tween.Sequence(icon)
+            .Then(icon.TweenScale(2.5f, 0.25f).Eased(Ease.OutBack))
+            .Then(icon.TweenScale(1f, 0.15f).Eased(Ease.InBack))
+            .Then(icon.TweenPosition(bagTransform!.Position, flyDuring))
+            .Call(() =>
+            {
+                flyItems[index] = (icon, false);
+                icon.Active = false;
+                icon.LocalScale = Vector3.One;
+                PulseBag();
+            })
+            .OnRealTime();
+    }
+
+    void PulseBag()
+    {
+        bagPulse?.Complete();
+        bagTransform!.LocalScale = bagOriginScale;
+        bagPulse = Tween.Sequence(bagTransform)
+            .Then(bagTransform.TweenScale(bagOriginScale * scaleSize, bagEffectDuring / 2).Eased(Ease.OutBack))
+            .Then(bagTransform.TweenScale(bagOriginScale, bagEffectDuring / 2).Eased(Ease.InBack))
+            .OnRealTime();
+        UISound.Play(1013);
+    }
+}
+
+/// <summary>One quick slot: a bag key that the player can eat from with a key of its own.</summary>
+public sealed class UIItemSolt : Behaviour
+{
+    public SceneObject? addFlagBtn;
+    public Image? itemIcon;
+    public RichLabel? countLabel;
+    public Key hotKey;
+
+    public int ItemID { get; private set; }
+
+    public int Index { get; private set; }
+
+    public bool HasItem => ItemID > 0;
+
+    public int SoltIndex => int.Parse(Object.Name, System.Globalization.CultureInfo.InvariantCulture);
+
+    protected override void OnWake() => SetItem(PlayerDataComponent.Instance.ItemSoltIndexs[SoltIndex - 1]);
+
+    protected override void OnUpdate()
+    {
+        // A slot whose item has left the bag is empty.
+        if (HasItem && BagComponent.Instance.GetItem(Index) is null)
+            Clear();
+    }
+
+    public void SetItem(int key)
+    {
+        if (key == 0)
+        {
+            Clear();
+            return;
+        }
+        if (BagComponent.Instance.GetItem(key) is not { } item)
+            return;
+        addFlagBtn?.Active = false;
+        itemIcon?.Object.Active = true;
+        countLabel?.Object.Active = true;
+        (ItemID, Index) = (item.ItemID, key);
+        countLabel?.Text = item.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (itemIcon is not null)
+            UIHelper.LoadImage(itemIcon, AssetPath.GetItemTexture(EGameplay.Castle, item.ItemID));
+        PlayerDataComponent.Instance.UpdateItemSolt(SoltIndex, key);
+    }
+
+    public void Clear()
+    {
+        addFlagBtn?.Active = true;
+        itemIcon?.Object.Active = false;
+        countLabel?.Object.Active = false;
+        ItemID = 0;
+        PlayerDataComponent.Instance.UpdateItemSolt(SoltIndex, 0);
+    }
+
+    public void UpdateCount()
+    {
+        var count = BagComponent.Instance.GetItemCount(Index);
+        if (count <= 0)
+            Clear();
+        else
+            countLabel?.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>An empty slot asks the bag for an item; a filled one is used at once if it can be eaten.</summary>
+    public void OnClick()
+    {
+        if (!HasItem)
+        {
+            GameEntry.UI.OpenUIForm(AssetPath.GetUIAsset(EGameplay.Castle, "UIBag"), Const.UIGroup.Dialog,
+                new UIBagData(true, SetItem));
+            return;
+        }
+        Use();
+    }
+
+    public void Use()
+    {
+        if (!HasItem || BagComponent.Instance.GetItem(Index) is null)
+        {
+            Clear();
+            return;
+        }
+        var row = Config.Data.CastleItem.Get(ItemID);
+        if (row.Usetype == ECastleItemUsetype.None)
+            return;
+        foreach (var effect in row.UseEffectProperty)
+        {
+            PlayerDataComponent.Instance.ChangeProperty(effect.PropertyType, effect.Value);
+            if (effect.PropertyType == ECastleProperty.HP)
+                HealPlayer((int)effect.Value);
+        }
+        BagComponent.Instance.RemoveItem(Index, 1);
+        UpdateCount();
+        UIMain.Instance?.playerInfo?.Refresh();
+        UISound.Play(1080);
+    }
+
+    // Food heals the body as much as the record, so that the bar and the body stay in step.
+    static void HealPlayer(int hp)
+    {
+        var world = Host.Get<World>();
+        if (world.TryGetSingletonEntity<PlayerTag>(out var player) && world.Has<LiveTag>(player))
+        {
+            ref var body = ref world.Get<HPComponent>(player);
+            body.Value = Math.Min(body.Value + hp, CastleConst.PlayerDefaultHP);
+        }
+    }
+}

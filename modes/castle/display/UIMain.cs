@@ -1,0 +1,216 @@
+using cfg;
+
+namespace Castle;
+
+/// <summary>
+/// The Castle display: it turns the mode's events into what the player sees, fills the bag from pickups, shows the buttons of
+/// the places the player stands in, presents the death and the relive, and saves the record and the bag when it goes.
+/// </summary>
+public sealed class UIMain : Behaviour
+{
+    const float CountUpSeconds = 0.3f;
+    const float TalkAfterDeathSeconds = 3f;
+    const int DeathTalk = 2;
+    const int ReliveTalk = 3;
+
+    public PlayerDamageFlash? damageFlash;
+    public SceneObject? hireBtn;
+    public SceneObject? equipUpgradeBtn;
+    public SceneObject? baoziShopBtn;
+    public ProcessSlider? GameProcess;
+    public RichLabel? killCountLabel;
+    public UIPlayerInfo? playerInfo;
+    public PlayerDeathEffect? deathEffect;
+    public SceneObject? root;
+
+    readonly EventHelper eventHelper = new();
+    readonly List<int> openedFormIds = [];
+    UIPickItemEffect? pickItemEffect;
+    int killTotal;
+    int shownKills;
+    bool isDead;
+    bool isAskingAfterDeath;
+    bool hasAskedAfterDeath;
+
+    public static UIMain? Instance { get; private set; }
+
+    public int KillTotal => killTotal;
+
+    protected override void OnWake()
+    {
+        Instance = this;
+        pickItemEffect = Object.GetOrNull<UIPickItemEffect>();
+        damageFlash?.Object.Active = false;
+        eventHelper.Subscribe<float>(Const.Event.PlayerUnderAttack, OnPlayerUnderAttack);
+        eventHelper.Subscribe(Const.Event.GameOver, OnGameOver);
+        eventHelper.Subscribe<bool>((int)EPlayerTrigger.EnableHireBtn, shown => hireBtn?.Active = shown);
+        eventHelper.Subscribe<bool>((int)EPlayerTrigger.EquipUpgradeBtn, shown => equipUpgradeBtn?.Active = shown);
+        eventHelper.Subscribe<bool>((int)EPlayerTrigger.BaoziShop, shown => baoziShopBtn?.Active = shown);
+        eventHelper.Subscribe<int>(CastleEvent.KillEnemy, OnKillEnemy);
+        eventHelper.Subscribe<int[]>(CastleEvent.PickItems, OnPickItems);
+        eventHelper.Subscribe(CastleEvent.StrengthUpdate, () => playerInfo?.Refresh());
+        eventHelper.Subscribe<int>(CastleEvent.CoinUpdate, _ => playerInfo?.Refresh());
+        eventHelper.Subscribe(CastleEvent.ADRewardRelive, OnADRewardRelive);
+        killCountLabel?.Text = "0";
+        foreach (var button in new[] { hireBtn, equipUpgradeBtn, baoziShopBtn })
+            button?.Active = false;
+    }
+
+    protected override void OnStart() => GameProcess?.Init(EGameplay.Castle);
+
+    protected override void OnDestroy()
+    {
+        PlayerDataComponent.SaveWithBag();
+        eventHelper.Destroy();
+        if (Instance == this)
+            Instance = null;
+    }
+
+    protected override void OnUpdate()
+    {
+        for (var i = openedFormIds.Count - 1; i >= 0; i--)
+        {
+            if (GameEntry.UI.OpenForms.Any(form => form.SerialId == openedFormIds[i]))
+                continue;
+            openedFormIds.RemoveAt(i);
+            if (!isDead)
+                InputFuncs.EnableCharacterInput(true);
+        }
+
+        // The dead have to choose: a talk box closed without an answer comes back.
+        var isTalking = GameRunForms.Find<UITalkBox>() is not null;
+        if (isDead && isTalking)
+            hasAskedAfterDeath = true;
+        else if (isDead && hasAskedAfterDeath && !isAskingAfterDeath && !isTalking && !GameEntry.UI.OpenForms.Any())
+            AskAfterDeath();
+        DeveloperKeys();
+    }
+
+    public void OnClickMenu()
+    {
+        UISound.Play(UISound.Click);
+        EscapeLab.UISetting.Show();
+    }
+
+    public void OnClickBag()
+    {
+        if (isDead)
+            return;
+        UISound.Play(UISound.Click);
+        openedFormIds.Add(GameEntry.UI.OpenUIForm(AssetPath.GetUIAsset(EGameplay.Castle, "UIBag"), Const.UIGroup.Dialog));
+        InputFuncs.EnableCharacterInput(false);
+    }
+
+    /// <summary>Opens a form of the mode that turns the player's input off until it closes.</summary>
+    public void OpenTracked(string formName, object? userData = null)
+    {
+        openedFormIds.Add(GameEntry.UI.OpenUIForm(AssetPath.GetUIAsset(EGameplay.Castle, formName), Const.UIGroup.Dialog, userData));
+        InputFuncs.EnableCharacterInput(false);
+    }
+
+    void OnPlayerUnderAttack(float change)
+    {
+        damageFlash?.Object.Active = true;
+        damageFlash?.TriggerFlash();
+        PlayerDataComponent.Instance.ChangeHP((int)change);
+        playerInfo?.Refresh();
+    }
+
+    void OnKillEnemy(int kills)
+    {
+        var from = killTotal;
+        killTotal += kills;
+        GameProcess?.UpdateProcess(killTotal);
+        var to = killTotal;
+        var start = Time.RealNow;
+        StartRoutine(CountUp());
+
+        IEnumerable<Wait> CountUp()
+        {
+            for (var share = 0f; share < 1f; share = (float)((Time.RealNow - start) / CountUpSeconds))
+            {
+                Show((int)MathF.Round(float.Lerp(from, to, share)));
+                yield return Wait.Frame;
+            }
+            Show(killTotal);
+        }
+
+        void Show(int kills)
+        {
+            shownKills = kills;
+            killCountLabel?.Text = shownKills.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    void OnPickItems(int[] items)
+    {
+        BagComponent.Instance.AddItem(items);
+        foreach (var item in items)
+            pickItemEffect?.PickItem(item);
+    }
+
+    void OnGameOver()
+    {
+        SoundManager.Instance.StopBGM();
+        InputFuncs.EnableCharacterInput(false);
+        isDead = true;
+        ShowBaiwuchang();
+    }
+
+    void ShowBaiwuchang()
+    {
+        root?.Active = false;
+        deathEffect?.ShowBaiwuchang();
+        isAskingAfterDeath = true;
+        StartRoutine(AskLater());
+    }
+
+    IEnumerable<Wait> AskLater()
+    {
+        yield return Wait.RealSeconds(TalkAfterDeathSeconds);
+        AskAfterDeath();
+    }
+
+    void AskAfterDeath()
+    {
+        isAskingAfterDeath = hasAskedAfterDeath = false;
+        if (isDead)
+            UITalkBox.Show(DeathTalk);
+    }
+
+    void OnADRewardRelive() => ADManager.Instance.PlayRewardAd(_ =>
+    {
+        if (!isDead)
+            return;
+        isDead = false;
+        deathEffect?.Relive();
+        root?.Active = true;
+        UITalkBox.Show(ReliveTalk);
+        GameEntry.Event.Fire(this, CastleEvent.PlayerRelive);
+        InputFuncs.EnableCharacterInput(true);
+    });
+
+    // Only on a developer's build: G shows the death, H takes the death camera away again.
+    void DeveloperKeys()
+    {
+        if (!Deployment.Current.Developer)
+            return;
+        if (Input.WasReleased(Key.G))
+        {
+            InputFuncs.EnableCharacterInput(false);
+            deathEffect?.ShowBaiwuchang();
+            root?.Active = false;
+        }
+        if (Input.WasReleased(Key.H))
+        {
+            deathEffect?.EnableDeathCam(false);
+            root?.Active = true;
+        }
+    }
+}
+
+/// <summary>The topmost running form of a type, for the display to look after.</summary>
+internal static class GameRunForms
+{
+    public static T? Find<T>() where T : FormLogic => GameEntry.UI.Find<T>() is { IsRunning: true } form ? form : null;
+}

@@ -1,0 +1,151 @@
+namespace Castle;
+
+/// <summary>
+/// Animates the player and runs its melee: a three-hit combo whose windows open half-way through the first two swings, the
+/// weapon's hit window from the clips, the hits it takes, and its death.
+/// </summary>
+public sealed class PlayerSystem : EntitySystem
+{
+    const int SpeedParameter = 0;
+    const int JumpTrigger = 1;
+    const int GroundedParameter = 2;
+    const int AttackTrigger = 3;
+    const int DeathTrigger = 4;
+    const float WalkAnimationSpeed = 6f;
+    const float ComboWindow = 0.5f;
+
+    const int JumpState = 1;
+    const int SoundedState = 2;
+    const int ReturnState = 3;
+    const int FirstAttackState = 5;
+    const int SecondAttackState = 6;
+    const int ThirdAttackState = 7;
+
+    const int JumpSound = 1046;
+    const int LandSound = 1047;
+    const int SwingSound = 1061;
+    const int HurtSound = 1018;
+
+    bool bPauseInputAttack;
+    int pauseInputStateId;
+
+    protected override void OnCreate() => Require<PlayerTag>();
+
+    // A visit starts with a fresh combo, whatever the last one broke off.
+    protected override void OnStart() => (bPauseInputAttack, pauseInputStateId) = (false, 0);
+
+    protected override void OnUpdate()
+    {
+        var player = SingletonEntity<PlayerTag>();
+        var internalData = World.Get<CharacterControllerInternalData>(player);
+        var animator = World.Get<AnimationPlayer>(player);
+        ref var ani = ref World.Get<PlayerAniControllerComponent>(player);
+        var position = World.Get<LocalTransform>(player).Position;
+        var factor = PlayerInfoSyncComponent.StrengthFactor(Singleton<PlayerInfoSyncComponent>().Strength);
+        var isSupported = internalData.SupportedState == CharacterControllerUtilities.CharacterSupportState.Supported;
+
+        animator.SetBool(GroundedParameter, isSupported);
+        if (isSupported)
+        {
+            if (ani.IsAttacking)
+            {
+                ani.IsAttacking = false;
+                if (!bPauseInputAttack)
+                {
+                    bPauseInputAttack = true;
+                    animator.Trigger(AttackTrigger);
+                }
+            }
+            else
+            {
+                animator.SetFloat(SpeedParameter, internalData.Input.Movement != Vector2.Zero ? factor * WalkAnimationSpeed : 0f);
+            }
+        }
+        else if (ani.IsTriggerJumpAni)
+        {
+            ani.IsTriggerJumpAni = false;
+            animator.Trigger(JumpTrigger);
+            SoundSystem.Request(World, JumpSound, position);
+        }
+        ani.Strength = factor;
+
+        DisposeAnimatorControllerEvent(player, ref ani, position);
+        DisposeAniEvents(player);
+        DisposeUnderAttack(player, position);
+        if (World.Has<DeathTag>(player))
+            OnPlayerDeath(player, animator);
+    }
+
+    void DisposeAnimatorControllerEvent(Entity player, ref PlayerAniControllerComponent ani, Vector3 position)
+    {
+        foreach (var news in World.Buffer<StateEvent>(player))
+        {
+            switch (news.Kind, news.StateId)
+            {
+                case (StateEventKind.Entered, FirstAttackState or SecondAttackState or ThirdAttackState):
+                    ani.CurrentAniState = EAniState.Attacking;
+                    SoundSystem.Request(World, SwingSound, position);
+                    break;
+                case (StateEventKind.Entered, JumpState):
+                    ani.CurrentAniState = EAniState.Jumping;
+                    break;
+                case (StateEventKind.Entered, ReturnState):
+                    ani.CurrentAniState = EAniState.None;
+                    CloseWeapon(player);
+                    (bPauseInputAttack, pauseInputStateId) = (false, 0);
+                    break;
+                case (StateEventKind.Left, SoundedState):
+                    SoundSystem.Request(World, LandSound, position);
+                    break;
+                case (StateEventKind.Running, FirstAttackState or SecondAttackState)
+                    when news.Fraction > ComboWindow && bPauseInputAttack && news.StateId != pauseInputStateId:
+                    (bPauseInputAttack, pauseInputStateId) = (false, news.StateId);
+                    break;
+            }
+        }
+    }
+
+    void DisposeAniEvents(Entity player)
+    {
+        var weapon = World.Get<WeaponOperateComponent>(player).Body;
+        foreach (var clipEvent in World.Buffer<ClipEvent>(player))
+        {
+            if (!World.Exists(weapon))
+                return;
+            if (clipEvent.Id == AniEventConst.EnableWeaponCollide)
+                World.SetEnabled<WeaponEnableColliderTag>(weapon, true);
+            else if (clipEvent.Id == AniEventConst.DisableWeaponCollide)
+                World.SetEnabled<WeaponEnableColliderTag>(weapon, false);
+        }
+    }
+
+    // A swing that is broken off, by the return to rest or by death, closes its window.
+    void CloseWeapon(Entity player)
+    {
+        var weapon = World.Get<WeaponOperateComponent>(player).Body;
+        if (World.Exists(weapon))
+            World.SetEnabled<WeaponEnableColliderTag>(weapon, false);
+    }
+
+    void DisposeUnderAttack(Entity player, Vector3 position)
+    {
+        ref var mark = ref World.Get<UnderAttackComponent>(player);
+        if (!mark.IsUnderAttack)
+            return;
+        World.Get<UnderAttackCounterComponent>(player).HitTimes++;
+        World.Buffer<HPChangeComponent>(player).Add(new HPChangeComponent(mark.Damage));
+        ref var gameplay = ref Singleton<GameplayComponent>();
+        gameplay.IsPlayerUnderAttack = true;
+        gameplay.PlayerHPChange += mark.Damage;
+        mark = default;
+        SoundSystem.Request(World, HurtSound, position);
+    }
+
+    void OnPlayerDeath(Entity player, AnimationPlayer animator)
+    {
+        animator.Trigger(DeathTrigger);
+        CloseWeapon(player);
+        World.Remove<DeathTag>(player);
+        Singleton<GameplayComponent>().IsGameOver = true;
+    }
+}

@@ -1,0 +1,137 @@
+namespace Castle;
+
+/// <summary>
+/// The zombies' bodies: the tasks' requests become animator parameters, the swing opens and closes the weapon's window, and
+/// each death is handled once, with a corpse for 30 seconds, a kill, a drop roll and the report to its spawn area.
+/// </summary>
+public sealed class EnemyBehaviourSystem : EntitySystem
+{
+    const int DeathTrigger = 1;
+    const int AttackTrigger = 2;
+    const int HitTrigger = 3;
+    const int SpeedParameter = 4;
+    const int ReturnState = 3;
+    const int HitState = 4;
+    const float CorpseSeconds = 30f;
+
+    Dictionary<int, DropItem> dropItemConfig = [];
+    XorShift randomGenerator;
+
+    protected override void OnCreate() => Require<EnemyComponent>();
+
+    protected override void OnStart()
+    {
+        randomGenerator = XorShift.FromClock();
+        dropItemConfig = GenConfig.GenDropItemData();
+    }
+
+    protected override void OnStop() => dropItemConfig = [];
+
+    protected override void OnUpdate()
+    {
+        DisposeAnimatorControllerEvent();
+        DisposeDeath();
+        foreach (var (entity, ani, animator) in Query<AniComponent, AnimationPlayer>().With<EnemyComponent>().With<LiveTag>())
+        {
+            ref var request = ref ani.Ref;
+            if (request.IsUnderAttack)
+            {
+                request.IsUnderAttack = false;
+                if (request.CurrentAniState != EAniState.UnderAttack)
+                {
+                    animator.Ref.Trigger(HitTrigger);
+                    request.CurrentAniState = EAniState.UnderAttack;
+                }
+            }
+            if (request.CurrentAniState == EAniState.UnderAttack)
+                continue;
+            animator.Ref.SetFloat(SpeedParameter, request.Speed);
+            if (request.IsAttack)
+            {
+                animator.Ref.Trigger(AttackTrigger);
+                request.IsAttack = false;
+                request.CurrentAniState = EAniState.Attacking;
+            }
+            DisposeAniEvents(entity);
+        }
+    }
+
+    void DisposeAnimatorControllerEvent()
+    {
+        foreach (var (entity, ani, movement) in Query<AniComponent, PathMovement>().With<EnemyComponent>().With<LiveTag>())
+        {
+            foreach (var news in World.Buffer<StateEvent>(entity))
+            {
+                if (news is { Kind: StateEventKind.Entered, StateId: ReturnState })
+                    ani.Ref.CurrentAniState = EAniState.None;
+                else if (news is { Kind: StateEventKind.Left, StateId: HitState })
+                {
+                    ani.Ref.CurrentAniState = EAniState.None;
+                    movement.Ref.IsStopped = false;
+                }
+            }
+        }
+    }
+
+    void DisposeDeath()
+    {
+        var deaths = 0;
+        var drops = SingletonBuffer<DropItemComponents>();
+        var removals = SingletonBuffer<EnemySpawnAreaRemoveList>();
+        foreach (var (entity, enemy, transform, area, animator) in
+            Query<EnemyComponent, LocalTransform, EnemySpawnAreaIDComponent, AnimationPlayer>().With<DeathTag>().With<FSMComponent>())
+        {
+            animator.Ref.Trigger(DeathTrigger);
+            Commands.Remove<DeathTag>(entity);
+            Commands.Remove<FSMComponent>(entity);
+            Commands.Remove<FollowsPath>(entity);
+            Commands.Remove<AvoidanceAgent>(entity);
+            Commands.Add(entity, new LifeTimeComponent(CorpseSeconds, Now));
+
+            // A zombie felled mid-swing swings no more.
+            var weapon = World.Get<WeaponOperateComponent>(entity).Body;
+            if (World.Exists(weapon))
+                World.SetEnabled<WeaponEnableColliderTag>(weapon, false);
+            World.Get<PathMovement>(entity).IsStopped = true;
+            World.SetEnabled<PhysicsCollider>(entity, false);
+            deaths++;
+            var item = CalcDropItem(enemy.Ref.DropItemGroup);
+            if (item >= 1)
+                drops.Add(new DropItemComponents(item, transform.Ref.Position));
+            removals.Add(new EnemySpawnAreaRemoveList(area.Ref.ID));
+        }
+        Singleton<KillEnemeyCounter>().Count += deaths;
+    }
+
+    void DisposeAniEvents(Entity entity)
+    {
+        var weapon = World.Get<WeaponOperateComponent>(entity).Body;
+        if (!World.Exists(weapon))
+            return;
+        foreach (var clipEvent in World.Buffer<ClipEvent>(entity))
+        {
+            if (clipEvent.Id == AniEventConst.EnableWeaponCollide)
+                World.SetEnabled<WeaponEnableColliderTag>(weapon, true);
+            else if (clipEvent.Id == AniEventConst.DisableWeaponCollide)
+                World.SetEnabled<WeaponEnableColliderTag>(weapon, false);
+        }
+    }
+
+    /// <summary>The item that a drop group yields, 0 for none: a weighted pick against the group's stored sum of weights.</summary>
+    public int CalcDropItem(int group) => CalcDropItem(dropItemConfig, group, ref randomGenerator);
+
+    public static int CalcDropItem(Dictionary<int, DropItem> groups, int group, ref XorShift random)
+    {
+        if (!groups.TryGetValue(group, out var drop))
+            return 0;
+        var roll = random.NextFloat() * drop.WeightSum;
+        var sum = 0f;
+        foreach (var rate in drop.DropItemRate)
+        {
+            sum += rate.Rate;
+            if (sum >= roll)
+                return rate.ItemID;
+        }
+        return 0;
+    }
+}

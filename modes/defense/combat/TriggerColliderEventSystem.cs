@@ -1,0 +1,70 @@
+namespace Defense;
+
+/// <summary>
+/// Reads the contacts of the frame's physics: a flying barrel hurts the living zombie it strikes and sounds its bumps, a body
+/// thrown by a hulk smashes the soldier it hits, and whatever steps into a landmine sets it off.
+/// </summary>
+public sealed class TriggerColliderEventSystem : EntitySystem
+{
+    const float SmashSpeed = 3.6f;
+    const int SmashDamage = 100;
+    const float BumpSpeed = 3.8f;
+    const float StrikeSpeed = 5f;
+    const int BumpSound = 1011;
+
+    protected override void OnCreate() => Require<SoundBuffComponent>();
+
+    protected override void OnUpdate()
+    {
+        foreach (var contact in Physics.World.CollisionsOfFrame)
+            OnCollision(contact.EntityA, contact.EntityB);
+        foreach (var overlap in Physics.World.TriggersOfFrame)
+        {
+            var mine = World.Has<LandmineComponent>(overlap.EntityA) ? overlap.EntityA
+                : World.Has<LandmineComponent>(overlap.EntityB) ? overlap.EntityB
+                : Entity.Null;
+            if (mine.IsNull)
+                continue;
+            ref var landmine = ref World.Get<LandmineComponent>(mine);
+            if (!landmine.IsTriggered)
+                landmine = landmine with { IsTriggered = true, TriggerTime = Elapsed };
+        }
+    }
+
+    void OnCollision(Entity a, Entity b)
+    {
+        if (OilBarrelCollider(a, b))
+            return;
+        var (soldier, body) = World.Has<SoldierCollideData>(a) ? (a, b) : World.Has<SoldierCollideData>(b) ? (b, a) : (Entity.Null, Entity.Null);
+        if (soldier.IsNull || !World.TryGet<AnimatedBy>(body, out var by))
+            return;
+        var owner = by.Animator;
+        if (World.Has<LiveTag>(owner) || !World.Has<ThrownTag>(owner) || !World.TryGet<PhysicsVelocity>(body, out var velocity))
+            return;
+        if (velocity.Linear.Length() < SmashSpeed)
+            return;
+        World.Set(soldier, new SoldierCollideData(true, velocity.Linear));
+        if (World.Has<LiveTag>(soldier))
+            EndOfSimulation.Append(soldier, new HPChangeComponent(-SmashDamage));
+    }
+
+    bool OilBarrelCollider(Entity a, Entity b)
+    {
+        var barrel = World.Has<OilBarrelDamageComponent>(a) ? a : World.Has<OilBarrelDamageComponent>(b) ? b : Entity.Null;
+        if (barrel.IsNull)
+            return false;
+        var damage = World.Get<OilBarrelDamageComponent>(barrel);
+        var speed = World.TryGet<PhysicsVelocity>(barrel, out var velocity) ? velocity.Linear.Length() : 0f;
+        if (damage.RemainingColliderSoundPlay > 0 && speed > BumpSpeed)
+        {
+            EndOfSimulation.Append(SingletonEntity<SoundBuffComponent>(), new SoundBuffComponent(BumpSound));
+            EndOfSimulation.Set(barrel, damage with { RemainingColliderSoundPlay = damage.RemainingColliderSoundPlay - 1 });
+        }
+        var zombie = barrel == a ? b : a;
+        if (!World.Has<ZombieComponent>(zombie))
+            return false;
+        if (speed > StrikeSpeed && World.Has<LiveTag>(zombie))
+            EndOfSimulation.Append(zombie, new HPChangeComponent(-damage.Damage));
+        return true;
+    }
+}

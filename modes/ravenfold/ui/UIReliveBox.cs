@@ -1,0 +1,58 @@
+namespace Ravenfold;
+
+/// <summary>Offers the fallen pawn a relive: a countdown that revives on its own, a video, or the way back to the menu.</summary>
+public sealed class UIReliveBox : UIBase
+{
+    const int CountdownSeconds = 30;
+    const int Music = 1067;
+
+    public RichLabel content = null!;
+    public RichLabel reliveBtnLabel = null!;
+    int timeRemaining;
+    double lastCounter = double.NegativeInfinity;
+
+    protected override bool PausesGame => true;
+
+    public int TimeRemaining => timeRemaining;
+
+    public void OnClickRelive()
+    {
+        Close();
+        ADManager.Instance.PlayRewardAd(_ => GameEntry.Event.Fire(this, Const.Event.RelivePlayer));
+    }
+
+    public void OnClickExit()
+    {
+        GameEntry.Event.Fire(this, Const.Event.BackToMenu);
+        Close();
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        timeRemaining = CountdownSeconds;
+        SoundManager.Instance.StopBGM();
+        reliveBtnLabel.Text = string.Format(GameEntry.Localization.GetString("UIreliveBox.ReliveBtn"), userData is int relives ? relives : 0);
+        content.Text = string.Format(GameEntry.Localization.GetString("UIReliveBox.Content"), timeRemaining);
+    }
+
+    protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        if (Time.RealNow - lastCounter < 1)
+            return;
+        lastCounter = Time.RealNow;
+        timeRemaining--;
+        content.Text = string.Format(GameEntry.Localization.GetString("UIReliveBox.Content"), timeRemaining);
+        if (timeRemaining > 0)
+            return;
+        GameEntry.Event.Fire(this, Const.Event.RelivePlayer);
+        Close();
+    }
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        base.OnClose(isShutdown, userData);
+        if (!isShutdown)
+            SoundManager.Instance.PlayBGM(Music, 1f);
+    }
+}

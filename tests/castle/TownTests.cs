@@ -1,0 +1,125 @@
+namespace Castle.Tests;
+
+public sealed class TownTests : IDisposable
+{
+    readonly Town town = new();
+
+    static World World => Town.World;
+
+    public void Dispose() => town.Dispose();
+
+    [Fact]
+    public void The_player_first_stands_at_the_gate_with_the_sword_and_full_health_and_the_yards_fill()
+    {
+        var run = town.Enter();
+        run.Run(1f);
+
+        var player = town.Player;
+        Assert.Equal(new Vector3(0, 0, -44), World.Get<LocalTransform>(player).Position.WithY(0), new Vector3Comparer(0.3f));
+        Assert.Equal(100, World.Get<HPComponent>(player).Value);
+        var weapon = World.Get<WeaponOperateComponent>(player).Body;
+        Assert.Equal(10, World.Get<WeaponComponent>(weapon).Damage);
+        Assert.Equal(15, World.Query<EnemyComponent>().With<LiveTag>().Count);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_killed_zombie_counts_once_leaves_a_corpse_and_its_drop_is_collected_once()
+    {
+        var run = town.Enter();
+        run.Run(0.5f);
+        var zombie = town.NearestZombie();
+        var label = UIMain.Instance!.killCountLabel!;
+
+        World.Buffer<HPChangeComponent>(zombie).Add(new HPChangeComponent(-1000));
+        run.RunUntil(() => UIMain.Instance!.KillTotal == 1, 2f);
+        run.Run(1f);
+
+        Assert.False(World.Has<LiveTag>(zombie));
+        Assert.Equal(30f, World.Get<LifeTimeComponent>(zombie).LifeTime);
+        Assert.Equal("1", label.Text);
+
+        // A drop is put at the player's feet, where a touch collects it whatever the physics steps of the frame.
+        var bagBefore = BagComponent.Instance.GetTotalCount();
+        var dropsBefore = World.Query<DropItemInfoComponent>().Count;
+        World.SingletonBuffer<DropItemComponents>().Add(new DropItemComponents(1, World.Get<LocalTransform>(town.Player).Position));
+        run.RunUntil(() => BagComponent.Instance.GetTotalCount() == bagBefore + 1, 3f);
+        run.Run(1f);
+        Assert.Equal(bagBefore + 1, BagComponent.Instance.GetTotalCount());
+        Assert.Equal(dropsBefore, World.Query<DropItemInfoComponent>().Count);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_dead_player_is_asked_until_he_answers_and_comes_back_with_a_full_bar_and_body()
+    {
+        var run = town.Enter();
+        run.Run(0.5f);
+        World.Buffer<HPChangeComponent>(town.Player).Add(new HPChangeComponent(-1000));
+        run.RunUntil(() => run.Host.Clock.RealNow > 0 && GameRunForm<UITalkBox>() is not null, 10f);
+
+        // Closing the box without choosing brings it back.
+        run.Click(GameRunForm<UITalkBox>()!, "Next");
+        run.RunUntil(() => GameRunForm<UITalkBox>() is null, 2f);
+        run.RunUntil(() => GameRunForm<UITalkBox>() is not null, 3f);
+
+        run.Hands.Click(GameRunForm<UITalkBox>()!.Object.AllInChildren<UILinkBtn>().First(link => link.Object.IsActiveInHierarchy).Object);
+        run.RunUntil(() => World.Has<LiveTag>(town.Player), 40f);
+        Assert.Equal(100, World.Get<HPComponent>(town.Player).Value);
+        Assert.Equal(100, PlayerDataComponent.Instance.HP);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void After_a_restart_the_coins_bag_weapon_and_place_are_as_they_were_left()
+    {
+        var run = town.Enter();
+        run.Hands.Walk(Vector2.UnitY);
+        run.Run(1.5f);
+        run.Hands.Walk(Vector2.Zero);
+        PlayerDataComponent.Instance.ChangeCoin(5);
+        BagComponent.Instance.AddItem(20, 2);
+        run.Run(0.2f);
+        var place = World.Get<LocalTransform>(town.Player).Position;
+        Assert.True(place.Z > -43f, $"the player walked to {place}");
+        run.BackToMenu();
+
+        town.Enter();
+        Assert.Equal(104, PlayerDataComponent.Instance.Coin);
+        Assert.Equal(2, BagComponent.Instance.GetItemCount(20));
+        Assert.Equal(9000, PlayerDataComponent.Instance.CurrentWeapon);
+        Assert.Equal(place.XZ, World.Get<LocalTransform>(town.Player).Position.XZ, new Vector2Comparer(0.2f));
+    }
+
+    [Fact]
+    public void A_hire_brings_an_ally_who_takes_the_first_slot_behind_the_player()
+    {
+        var run = town.Enter();
+        GameEntry.Event.Fire(this, CastleEvent.HireMember, 1);
+        run.RunUntil(() => World.Query<FormationNodeComponent>().With<LiveTag>().Count == 2, 2f);
+        run.Run(0.2f);
+
+        var ally = World.Query<FormationNodeComponent>().With<LiveTag>().Entities.ToList().Single(each => !World.Has<EmperorTag>(each));
+        var node = World.Get<FormationNodeComponent>(ally);
+        Assert.Equal(town.Player, node.FollowerTarget);
+        Assert.Contains(node.Offset, new[] { new Vector3(-1.5f, 0, -2), new Vector3(0, 0, -2) });
+        Assert.True(World.Exists(World.Get<WeaponOperateComponent>(ally).Body));
+        Assert.Empty(run.Errors);
+    }
+
+    static T? GameRunForm<T>() where T : FormLogic => Tools.GameRun.Form<T>();
+
+    sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 obj) => 0;
+    }
+
+    sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 obj) => 0;
+    }
+}

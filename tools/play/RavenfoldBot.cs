@@ -1,0 +1,250 @@
+using cfg;
+using Ravenfold;
+using Shell;
+
+namespace Tools;
+
+/// <summary>
+/// Plays Ravenfold with the stick and the pointer: the idle one stands still; the good one circles the field, gathers
+/// coins, fetches the miners, recruits in the shop, catches and summons the boss and rides the vehicle.
+/// </summary>
+public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
+{
+    const float StickReach = 60f;
+    const float Orbit = 20f;
+    const int CatchBall = 100;
+    const int CapturedBoss = 101;
+    const int Vehicle = 102;
+
+    Vector2? heldAt;
+    int draws;
+    int caught;
+    int summoned;
+    int rides;
+    int relives;
+    int chests;
+    float orbitAngle;
+
+    public override string Summary =>
+        $"squad={Squad} draws={draws} caught={caught} summoned={summoned} rides={rides} relives={relives} chests={chests} coins={Wallet?.Coin ?? 0} miners={Miners}";
+
+    static World World => Host.Get<World>();
+
+    static PlayerData? Wallet => Scenes.Find<PlayerData>();
+
+    static int Squad => World.Query<HumanComponent, FormationPoint>().With<LiveTag>().Count;
+
+    static int Miners => World.Query<MinerComponent>().With<MinerWorkingTag>().Count;
+
+    public override void TakeTurn()
+    {
+        if (AnswerDialogs())
+            return;
+        if (Skill == Skill.Idle || Scenes.Find<UIMain>() is not { } hud || Scenes.Find<Player>() is not { } player)
+            return;
+        if (Time.Now < 3)
+            return;
+        if (TryShop(hud) || TryItems(hud, player))
+            return;
+        Steer(player.Object.Position);
+    }
+
+    bool AnswerDialogs()
+    {
+        if (GameRun.Form<UIRewardVideo>() is not null)
+            return true;
+        if (GameRun.Form<UIMessageBox>() is { } box)
+        {
+            LetGo();
+            Run.Click(box, "Confirm");
+            return true;
+        }
+        if (GameRun.Form<UIReliveBox>() is { } relive)
+        {
+            LetGo();
+            if (Skill == Skill.Good)
+            {
+                relives++;
+                Run.Click(relive, "Relive");
+            }
+            return true;
+        }
+        if (GameRun.Form<UIChest>() is { } chest)
+        {
+            LetGo();
+            if (chest.CanClose)
+            {
+                chests++;
+                Run.Click(chest, "Take");
+            }
+            else if (chest.Object.AllInChildren<Button>().FirstOrDefault(button => button.Object.Name == "Pick" && button.Interactable) is { } pick)
+            {
+                Hands.Click(pick);
+            }
+            return true;
+        }
+        if (GameRun.Form<UIShop>() is { } shop)
+        {
+            LetGo();
+            UseShop(shop);
+            return true;
+        }
+        return GameRun.Form<EscapeLab.UISetting>() is not null;
+    }
+
+    bool TryShop(UIMain hud)
+    {
+        var coins = Wallet?.Coin ?? 0;
+        if (coins < Config.Data.Default.RFSingleDrawCost)
+            return false;
+        LetGo();
+        Hands.Click(hud.Object.AllInChildren<Button>().First(button => button.Object.Name == "Shop"));
+        return true;
+    }
+
+    void UseShop(UIShop shop)
+    {
+        var five = shop.Object.AllInChildren<UIShopFiveDraws>(includeInactive: true).First();
+        var single = shop.Object.AllInChildren<UIShopSingleDraw>(includeInactive: true).First();
+        var coins = Wallet?.Coin ?? 0;
+        if (!five.button.Interactable && five.Object.IsActiveInHierarchy || !single.button.Interactable && single.Object.IsActiveInHierarchy)
+            return;
+        var want = coins >= Config.Data.Default.RFTenDrawCost ? five : coins >= Config.Data.Default.RFSingleDrawCost ? (UIShopDrawPanel)single : null;
+        if (want is null)
+        {
+            Run.Click(shop, "Close");
+            return;
+        }
+        if (!want.Object.IsActiveInHierarchy)
+        {
+            Run.Click(shop, want == five ? "FiveTab" : "SingleTab");
+            return;
+        }
+        draws++;
+        Hands.Click(want.button);
+    }
+
+    bool TryItems(UIMain hud, Player player)
+    {
+        var items = hud.itemList.ItemUseComp;
+        var at = player.Object.Position;
+        var boss = WildBoss();
+        int? wanted = null;
+        if (items.OwnItemList.Contains(CapturedBoss))
+            wanted = CapturedBoss;
+        else if (items.OwnItemList.Contains(CatchBall) && boss is { } b && Vector3.Distance(b, at) < 9f && IsFacing(b))
+            wanted = CatchBall;
+        else if (items.OwnItemList.Contains(Vehicle) && Time.Now > 240 && !IsRiding)
+            wanted = Vehicle;
+        if (wanted is not { } item)
+            return false;
+        LetGo();
+        var index = items.OwnItemList.IndexOf(item);
+        if (items.CurrentIndex != index)
+        {
+            Hands.Click(hud.Object.AllInChildren<UIItemListBtn>().First(slot => slot.Index == index));
+            return true;
+        }
+        if (!hud.useItemBtn.IsActiveInHierarchy)
+            return false;
+        _ = item switch { CatchBall => caught++, CapturedBoss => summoned++, _ => rides++ };
+        Hands.Click(hud.useItemBtn);
+        return true;
+    }
+
+    static bool IsRiding => World.TryGetSingletonEntity<PlayerPawnComponent>(out var pawn) && World.Get<PlayerPawnComponent>(pawn).PawnType == EPlayerPawn.Rider;
+
+    static Vector3? WildBoss()
+    {
+        foreach (var (entity, brain, transform) in World.Query<BossBrainComponent, LocalTransform>().With<LiveTag>())
+        {
+            if (!brain.Ref.IsHumanCamp)
+                return transform.Ref.Position;
+        }
+        return null;
+    }
+
+    static bool IsFacing(Vector3 target)
+    {
+        if (!World.TryGetSingletonEntity<PlayerTag>(out var pawn))
+            return false;
+        var transform = World.Get<LocalTransform>(pawn);
+        return Vector3.Dot(transform.Forward, (target - transform.Position).Normalized()) > 0.8f;
+    }
+
+    /// <summary>Goes for what is worth having, and otherwise circles the middle of the field away from the horde.</summary>
+    void Steer(Vector3 at)
+    {
+        var goal = Goal(at);
+        var away = Threat(at);
+        var way = (goal - at).WithY(0f).Normalized() + away * 1.4f;
+        Tilt(new Vector2(way.X, way.Z));
+    }
+
+    Vector3 Goal(Vector3 at)
+    {
+        if (WildBoss() is { } boss && (Scenes.Find<UIMain>()?.itemList.ItemUseComp.OwnItemList.Contains(CatchBall) ?? false) && Squad >= 12)
+            return boss;
+        if (Nearest(at, World.Query<MinerComponent, LocalTransform>().With<HumanComponent>().With<LiveTag>(), 60f) is { } miner && Squad >= 4)
+            return miner;
+        if (Nearest(at, World.Query<TriggerTargetComponent, LocalTransform>().Without<MinerComponent>().Without<ItemFlyEffectComponent>(), 14f) is { } item)
+            return item;
+        orbitAngle += Time.Delta * 0.12f;
+        return new Vector3(MathF.Cos(orbitAngle) * Orbit, 0f, MathF.Sin(orbitAngle) * Orbit);
+    }
+
+    static Vector3? Nearest<T1, T2>(Vector3 at, Query<T1, T2> query, float within)
+    {
+        Vector3? best = null;
+        var bestDistance = within;
+        foreach (var (entity, _, _) in query)
+        {
+            var position = World.Get<LocalTransform>(entity).Position;
+            var distance = Vector3.Distance(position, at);
+            if (distance < bestDistance)
+                (best, bestDistance) = (position, distance);
+        }
+        return best;
+    }
+
+    static Vector3 Threat(Vector3 at)
+    {
+        var push = Vector3.Zero;
+        foreach (var (_, _, transform) in World.Query<RFZombieComponent, LocalTransform>().With<LiveTag>())
+        {
+            var offset = (at - transform.Ref.Position).WithY(0f);
+            var distance = offset.Length();
+            if (distance < 5f)
+                push += offset.Normalized() * (5f - distance) / 5f;
+        }
+        return push;
+    }
+
+    /// <summary>Holds the on-screen stick tilted one way; no length lets go.</summary>
+    void Tilt(Vector2 way)
+    {
+        if (way.LengthSquared() < 1e-4f || Scenes.Find<OnScreenStick>() is not { } stick || !stick.Object.IsActiveInHierarchy)
+        {
+            LetGo();
+            return;
+        }
+        var centre = Hands.PlaceOf(stick.Object);
+        var point = centre + way.Normalized() * StickReach;
+        if (heldAt is null)
+        {
+            Hands.MoveTo(centre);
+            Hands.Hold(MouseButton.Left);
+        }
+        if (heldAt is not { } held || Vector2.Distance(held, point) > 6f)
+            Hands.MoveTo(point);
+        heldAt = point;
+    }
+
+    void LetGo()
+    {
+        if (heldAt is null)
+            return;
+        Hands.Release(MouseButton.Left);
+        heldAt = null;
+    }
+}

@@ -58,6 +58,14 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
         // With only the knife, two at once are too many: it runs for the nearest weapon instead.
         var flees = (!armed && item is not null && (crowd >= 2 || distance > 3.5f)) || turns < thrownUntil;
         Sprint(flees);
+
+        // After a throw it runs from where the grenade went, out of its blast.
+        if (turns < thrownUntil && (target ?? NearestLiving(game, player.Object.Position)) is { } threat)
+        {
+            ReleaseFire();
+            Hands.Walk(Retreat(player, threat));
+            return;
+        }
         if (target is not null && !flees && (distance < 7f || item is null || (armed && distance < 12f)))
             Fight(player, weapons, eye, camera, target, game, distance);
         else
@@ -201,16 +209,28 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
         }
     }
 
-    /// <summary>Away from the zombie and towards the middle of the room, as the keys see it.</summary>
+    /// <summary>The open way that leads furthest from every zombie near, as the keys see it.</summary>
     static Vector2 Retreat(Player player, Zombie target)
     {
+        const int Ways = 16;
+        const float Stride = 2.5f;
         var place = player.Object.Position;
-        var away = (place - target.Object.Position).WithY(0).Normalized();
-        var centre = new Vector3(MathF.Round(place.X / 18f) * 18f, 0, MathF.Round(place.Z / 18f) * 18f);
-        var inwards = (centre - place).WithY(0);
-        var way = (away + (inwards.Length() > 2.5f ? inwards.Normalized() * 0.8f : Vector3.Zero)).Normalized();
+        var near = Scenes.Find<GamePlay>()!.Spawner.Living.Where(zombie => Vector3.Distance(zombie.Object.Position, place) < 12f).ToList();
+        var (best, bestScore) = ((place - target.Object.Position).WithY(0).Normalized(), float.NegativeInfinity);
+        for (var i = 0; i < Ways; i++)
+        {
+            var way = Quaternion.FromYaw(360f * i / Ways).Forward;
+            var to = place + way * Stride;
+            var knee = new Vector3(0, 0.5f, 0);
+            if (Navigation.Ground is not { } ground || !ground.IsClear(place, to)
+                || Physics.World.CastSphere(place + knee, to + knee, 0.4f, QueryFilter.Layers(0).WithoutTriggers(), out _))
+                continue;
+            var score = near.Count == 0 ? Vector3.Distance(target.Object.Position, to) : near.Min(zombie => Vector3.Distance(zombie.Object.Position, to));
+            if (score > bestScore)
+                (best, bestScore) = (way, score);
+        }
         var facing = player.Object.Rotation;
-        return new Vector2(Vector3.Dot(way, facing.Right), Vector3.Dot(way, facing.Forward));
+        return new Vector2(Vector3.Dot(best, facing.Right), Vector3.Dot(best, facing.Forward));
     }
 
     WeaponItemEntity? NearestItem(Vector3 place) => Shell.GameEntry.Entity.Shown.OfType<WeaponItemEntity>()

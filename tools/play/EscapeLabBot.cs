@@ -28,6 +28,7 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
     bool isHoldingFire;
     bool isSprintHeld;
     int thrownUntil;
+    int unstickUntil;
     readonly HashSet<(Vector3, int)> givenUp = [];
     (Vector3, int) chased;
     int chasedSince;
@@ -189,6 +190,9 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
         }
         if (route.Count == 0)
         {
+            // No way leads any nearer to it.
+            if (item is not null)
+                givenUp.Add((item.Object.Position, item.Id));
             goal = null;
             Hands.Walk(Vector2.Zero);
             return;
@@ -196,14 +200,14 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
 
         var next = route[0];
         Look(player, eye, camera.Position, next.WithY(camera.Position.Y));
-        Hands.Walk(Vector2.UnitY);
+        Hands.Walk(turns < unstickUntil ? new Vector2(turns / 200 % 2 == 0 ? 1 : -1, -0.5f) : Vector2.UnitY);
 
         // Walking into a wall or a table for long, it picks another way.
         stuckTurns = Vector3.Distance(lastPlace, place) < 0.01f ? stuckTurns + 1 : 0;
         lastPlace = place;
         if (stuckTurns > 90)
         {
-            (goal, stuckTurns) = (null, 0);
+            (goal, stuckTurns, unstickUntil) = (null, 0, turns + 45);
             route.Clear();
             Hands.Press(Key.Space);
         }

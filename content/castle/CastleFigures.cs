@@ -134,10 +134,10 @@ public static class CastleFigures
         .Action("Attack", "Attack", clip: "Claw").Action("Hit", "Hit", id: 4)
         .Final("Death", "Death", clip: "Die");
 
-    // An ally's parameters by index: walk speed, die, swing.
+    // An ally's parameters by index: walk speed, die, swing, and the flinch that takes it through its hit state.
     static ControllerDraft AllyDraft() => new ControllerDraft()
-        .Float("Speed").Trigger("Die").Trigger("Swing")
+        .Float("Speed").Trigger("Die").Trigger("Swing").Trigger("Hit")
         .Blend("Move", "Speed", [(0f, "Idle", 0f), (1f, "Walk", 1.6f), (2f, "Run", 4.5f)], id: 3)
-        .Action("Swing", "Swing", clip: "Stab")
+        .Action("Swing", "Swing", clip: "Stab").Action("Hit", "Hit", id: 4)
         .Final("Death", "Die", clip: "Die");
 }

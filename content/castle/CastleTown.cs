@@ -144,11 +144,11 @@ public sealed class CastleTown : ContentSource
             .KeepClear(6.5f, (0, -HalfDepth - 30), (0, HalfDepth))
             .KeepClear(Area.Centered(24, 20))
             .KeepClear(new Area(-HalfWidth, 36, HalfWidth, HalfDepth))
-            .Undergrowth(new Area(-HalfWidth + 2, -HalfDepth + 2, HalfWidth - 2, HalfDepth - 2), density: 14)
+            .Undergrowth(new Area(-HalfWidth + 2, -HalfDepth + 2, HalfWidth - 2, HalfDepth - 2), density: 9)
             .KeepClear(inside.Grown(4))
-            .Undergrowth(outside, density: 30)
-            .Scatter(70, outside, seed => Plants.Tree(seed), clumping: 0.7f)
-            .Scatter(50, outside, seed => Plants.PineTree(seed), clumping: 0.9f)
+            .Undergrowth(outside, density: 12)
+            .Scatter(40, outside, seed => Plants.Tree(seed), clumping: 0.7f)
+            .Scatter(30, outside, seed => Plants.PineTree(seed), clumping: 0.9f)
             .Scatter(10, outside, seed => Rocks.Boulders(seed));
         return land;
     }
@@ -275,7 +275,7 @@ public sealed class CastleTown : ContentSource
         .With<WeaponAuthoring>(new { Damage = damage, Force = force });
 
     static Node Claw() => new Node("Claw").OnLayer(Layer.WeaponLayer).WithSphereCollider(0.3f).AsTrigger()
-        .Colliding(Layer.WeaponLayer, Layer.HumanLayer).With<WeaponAuthoring>(new { Damage = 6, Force = 0f });
+        .Colliding(Layer.WeaponLayer, Layer.HumanLayer).With<WeaponAuthoring>(new { Damage = 4, Force = 0f });
 
     static Node Drop(int item) => new Node($"{item}").OnLayer(Layer.EnvProp).WithModel(CastleItems.ModelPath($"Items/{item}"))
         .WithSphereCollider(0.55f).AsTrigger().Colliding(Layer.EnvProp, Layer.HumanLayer)

@@ -41,11 +41,11 @@ public sealed class LabScene : ContentSource
             for (var row = 0; row < 3; row++)
                 Room(landscape, column, row, lamps, markers);
         }
-        Corridors(landscape, lamps);
+        Corridors(landscape, lamps, markers);
 
         // A spare last marker of each kind, since a single draw never takes the last.
         markers.Add(Marker(ESpawnPoint.Player, new Vector3(0, 0, -Spacing / 2)));
-        markers.Add(Marker(ESpawnPoint.Zombie, new Vector3(Spacing / 2, 0, 0)));
+        markers.Add(Marker(ESpawnPoint.Zombie, new Vector3(-Spacing, 0, Spacing / 2)));
         markers.Add(Marker(ESpawnPoint.Prop, new Vector3(-Spacing / 2, 0, Spacing)));
 
         var survivor = new Figure { Outfit = Outfit.Jacket(Navy, Denim, Sky), Hair = Hair.Short(HairBrown), Mood = Mood.Stern };
@@ -191,8 +191,6 @@ public sealed class LabScene : ContentSource
         Furnish(landscape, name, centre, seed);
 
         markers.Add(Marker(ESpawnPoint.Player, centre + new Vector3(1.2f, 0, -1.2f)));
-        markers.Add(Marker(ESpawnPoint.Zombie, centre + new Vector3(-4.2f, 0, 4.2f)));
-        markers.Add(Marker(ESpawnPoint.Zombie, centre + new Vector3(4.2f, 0, -4.2f)));
         markers.Add(Marker(ESpawnPoint.Prop, centre + new Vector3(-1.5f, 0, 1.5f)));
         markers.Add(Marker(ESpawnPoint.Prop, centre + new Vector3(4.6f, 0, 4.6f)));
         markers.Add(Marker(ESpawnPoint.Prop, centre + new Vector3(-4.6f, 0, -4.6f)));
@@ -277,7 +275,7 @@ public sealed class LabScene : ContentSource
     }
 
     /// <summary>A corridor between each pair of neighbours, with a dim lamp in its middle.</summary>
-    static void Corridors(Landscape landscape, List<Node> lamps)
+    static void Corridors(Landscape landscape, List<Node> lamps, List<Node> markers)
     {
         var length = Spacing - RoomSize;
         for (var column = 0; column < 3; column++)
@@ -285,10 +283,14 @@ public sealed class LabScene : ContentSource
             for (var row = 0; row < 3; row++)
             {
                 var centre = CentreOf(column, row);
-                if (column < 2)
-                    Corridor(landscape, lamps, centre + new Vector3(Spacing / 2, 0, 0), 90, length);
-                if (row < 2)
-                    Corridor(landscape, lamps, centre + new Vector3(0, 0, Spacing / 2), 0, length);
+                // Zombies come out of the corridors, so that nobody starts with one at their elbow.
+                foreach (var (isThere, way, yaw) in new[] { (column < 2, Vector3.UnitX, 90f), (row < 2, Vector3.UnitZ, 0f) })
+                {
+                    if (!isThere)
+                        continue;
+                    Corridor(landscape, lamps, centre + way * (Spacing / 2), yaw, length);
+                    markers.Add(Marker(ESpawnPoint.Zombie, centre + way * (Spacing / 2)));
+                }
             }
         }
     }

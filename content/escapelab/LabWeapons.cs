@@ -55,7 +55,7 @@ public sealed class LabWeapons : ContentSource
         output.Write(ThrownGrenadePath, new Node("ThrownGrenade")
             .WithModel(grenadeModel)
             .WithSphereCollider(0.08f).Colliding(LabLayers.Thrown, DefaultLayer, ZombieLayer).WithSurface(0.6f, 0.35f).ReportingCollisions()
-            .WithDynamicBody(0.6f)
+            .WithDynamicBody(0.35f)
             .With<GrenadeEntity>());
 
         output.Write(AssetPath.GetEscapeLabEntity(LabEffects.Blood), Effects.Blood().With<EffectEntity>());

@@ -14,7 +14,10 @@ public sealed class LabZombie : ContentSource
     public static readonly string TemplatePath = Shell.AssetPath.GetEscapeLabEntity("Zombie");
 
     const float WalkSpeed = 1.5f;
-    const float RunSpeed = 2.6f;
+    const float RunSpeed = 2.1f;
+
+    // Sight passes through walls, so it reaches no further than the next room.
+    const float SightDistance = 15f;
 
     public static Figure Figure => Figure.Zombie(seed: 4) with
     {
@@ -60,7 +63,7 @@ public sealed class LabZombie : ContentSource
             {
                 Variable<ObjectVariable>("Self"), Variable<ObjectVariable>("Target"), Variable<CharacterStateVariable>("State", "Idle"),
                 Typed(typeof(ChannelVariable), new { Name = Zombie.ChannelName, Channel = typeof(CharacterStateEventChannel).FullName }),
-                Variable<FloatVariable>("LastSeeTargetTime", 0f), Variable<FloatVariable>("TargetRememberTime", 4f),
+                Variable<FloatVariable>("LastSeeTargetTime", 0f), Variable<FloatVariable>("TargetRememberTime", 3f),
                 Variable<BoolVariable>("IsFirstSeeTarget", false), Variable<FloatVariable>("DestinationReachTime", -1f),
                 Variable<BoolVariable>("WanderPause", false),
             },
@@ -106,6 +109,7 @@ public sealed class LabZombie : ContentSource
                             {
                                 Self = self, Target = target, LastSeeTargetTime = Shared("LastSeeTargetTime"),
                                 TargetRememberTime = Shared("TargetRememberTime"), IsFirstSeeTarget = Shared("IsFirstSeeTarget"),
+                                viewDistance = SightDistance,
                             }),
                         },
                         Do = Node<Sequence>(new
@@ -122,7 +126,7 @@ public sealed class LabZombie : ContentSource
                     },
                     new
                     {
-                        If = new[] { Node<CanHearTargetCondition>(new { Self = self, Target = target, HearingRange = Own(20f) }) },
+                        If = new[] { Node<CanHearTargetCondition>(new { Self = self, Target = target, HearingRange = Own(14f) }) },
                         Do = Node<UpdateLastSeeTargetTimeAction>(new { LastSeeTargetTime = Shared("LastSeeTargetTime"), IsFirstSeeTarget = Shared("IsFirstSeeTarget") }),
                     },
                     new

@@ -24,6 +24,9 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
 
     int strikes, relives, meals, hires, buys, errands, forgings;
     bool hasHired;
+    bool wasDead;
+    string? routeFor;
+    readonly List<Vector3> route = [];
     float lastChore = -100f;
 
     public override bool IsDone => false;
@@ -43,18 +46,24 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
         if (HandleForms())
             return;
         if (!World.TryGetSingletonEntity<PlayerTag>(out var player) || !World.Has<LiveTag>(player))
+        {
+            wasDead = true;
             return;
+        }
+        if (wasDead)
+            (wasDead, relives) = (false, relives + 1);
 
         var at = World.Get<LocalTransform>(player).Position;
         if (PlayerDataComponent.Instance.HP < HungryBelow && Eat())
             return;
         var zombie = NearestZombie(at);
         var isCalm = zombie is not { } near || Vector3.Distance(near, at) > CalmRange;
-        if (isCalm && ChoreGoal() is { } chore)
+        if ((isCalm || !hasHired) && ChoreGoal() is { } chore)
         {
-            GoTo(at, chore.Place, () => PressPlace(chore.Button));
+            GoTo(at, NextStop(at, chore.Place, chore.Button), () => PressPlace(chore.Button));
             return;
         }
+        routeFor = null;
         var goal = zombie ?? NearestDrop(at);
         if (goal is not { } target)
         {
@@ -85,12 +94,27 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
         return null;
     }
 
+    // The places lie off the street, past stalls and the well, so the way there goes up the street's side first.
+    Vector3 NextStop(Vector3 at, Vector3 place, string chore)
+    {
+        if (routeFor != chore)
+        {
+            routeFor = chore;
+            var side = place.X == 0 ? 2.2f : MathF.CopySign(2.2f, place.X);
+            route.Clear();
+            route.AddRange([new Vector3(side, 0, MathF.Min(at.Z, place.Z - 4)), new Vector3(side, 0, place.X == 0 ? place.Z - 3.5f : place.Z)]);
+        }
+        while (route.Count > 0 && Vector3.Distance(route[0].WithY(0), at.WithY(0)) < Arrived)
+            route.RemoveAt(0);
+        return route.Count > 0 ? route[0] : place;
+    }
+
     void GoTo(Vector3 at, Vector3 place, Action? whenThere)
     {
         var distance = Vector3.Distance(place.WithY(0), at.WithY(0));
         Face(place - at);
         Hands.Walk(distance > (whenThere is null ? StrikeReach * 0.8f : Arrived) ? Vector2.UnitY : Vector2.Zero);
-        if (distance <= Arrived)
+        if (distance <= Arrived && route.Count == 0)
             whenThere?.Invoke();
     }
 
@@ -114,7 +138,6 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
                 Run.Click(talk, "Next");
             else
             {
-                relives += World.TryGetSingletonEntity<PlayerTag>(out var player) && !World.Has<LiveTag>(player) ? 1 : 0;
                 Hands.Click(links[0].Object);
             }
             return true;
@@ -192,7 +215,7 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
     {
         if (Scenes.FindAll<UIItemSolt>().Any(slot => slot.ItemID == 20) || Scenes.FindAll<UIItemSolt>().FirstOrDefault(slot => !slot.HasItem) is not { } empty)
             return;
-        Hands.Click(empty.Object);
+        Hands.Press(Key.Digit1 + (empty.SoltIndex - 1));
         var bag = Run.WaitFor<UIBag>();
         var bun = bag.Object.AllInChildren<UIBagItem>().FirstOrDefault(cell => cell.ItemID == 20 && cell.Object.IsActiveInHierarchy);
         if (bun is not null)

@@ -26,8 +26,14 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
     int stuckTurns;
     Vector3 lastPlace;
     bool isHoldingFire;
+    bool isSprintHeld;
+    int thrownUntil;
+    int unstickUntil;
+    readonly HashSet<(Vector3, int)> givenUp = [];
+    (Vector3, int) chased;
+    int chasedSince;
 
-    public override string Summary => $"shots={shots} pickups={pickups} weapons_used={string.Join('+', used.Order())} items={Shell.GameEntry.Entity.Shown.OfType<WeaponItemEntity>().Count()} explore={explores}";
+    public override string Summary => $"shots={shots} pickups={pickups} weapons_used={string.Join('+', used.Order())} kills={Scenes.Find<UIEscapeLab>(includeInactive: true)?.KillCount} hp={Game?.Player.HP}";
     int explores;
 
     static GamePlay? Game => Scenes.Find<GamePlay>();
@@ -48,16 +54,37 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
         var distance = target is null ? float.PositiveInfinity : Vector3.Distance(player.Object.Position, target.Object.Position);
         var armed = weapons.GetWeaponCount(WeaponType.Rifle) + weapons.GetWeaponCount(WeaponType.Pistol) + weapons.GetWeaponCount(WeaponType.Grenade) > 0;
         var item = NearestItem(player.Object.Position);
+        var crowd = game.Spawner.Living.Count(zombie => Vector3.Distance(zombie.Object.Position, player.Object.Position) < 7f);
 
-        // Without a gun, an item close by is worth more than a zombie that is not yet on top of it.
-        if (target is not null && (distance < 7f || item is null || (armed && distance < 10f)))
+        // With only the knife, two at once are too many: it runs for the nearest weapon instead.
+        var flees = (!armed && item is not null && (crowd >= 2 || distance > 3.5f)) || turns < thrownUntil;
+        Sprint(flees);
+
+        // After a throw it runs from where the grenade went, out of its blast.
+        if (turns < thrownUntil && (target ?? NearestLiving(game, player.Object.Position)) is { } threat)
+        {
+            ReleaseFire();
+            Hands.Walk(Retreat(player, threat));
+            return;
+        }
+        if (target is not null && !flees && (distance < 7f || item is null || (armed && distance < 12f)))
             Fight(player, weapons, eye, camera, target, game, distance);
         else
         {
             ReleaseFire();
-            Explore(player, weapons, eye, camera, item);
+            Explore(player, weapons, eye, camera, item ?? (object?)NearestLiving(game, player.Object.Position));
         }
     }
+
+    void Sprint(bool isSprinting)
+    {
+        if (isSprinting != isSprintHeld)
+            Hands.Hold(Key.LeftShift, isSprinting);
+        isSprintHeld = isSprinting;
+    }
+
+    static Zombie? NearestLiving(GamePlay game, Vector3 place) =>
+        game.Spawner.Living.MinBy(zombie => Vector3.Distance(zombie.Object.Position, place));
 
     void Fight(Player player, WeaponManager weapons, FirstPersonController eye, SceneObject camera, Zombie target, GamePlay game, float distance)
     {
@@ -87,7 +114,13 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
             isHoldingFire = true;
         }
         else if (turns % 4 == 0)
+        {
             Hands.Press(MouseButton.Left);
+
+            // A grenade's blast reaches further than it flies, so it runs once it has thrown.
+            if (current == WeaponType.Grenade)
+                thrownUntil = turns + 200;
+        }
         shots++;
         used.Add(current);
     }
@@ -98,7 +131,7 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
             return;
         var crowd = game.Spawner.Living.Count(zombie => Vector3.Distance(zombie.Object.Position, target.Object.Position) < 4f);
         WeaponType wanted;
-        if (weapons.GetWeaponCount(WeaponType.Grenade) > 0 && distance is > 7f and < 14f && (crowd >= 2 || !used.Contains(WeaponType.Grenade)))
+        if (weapons.GetWeaponCount(WeaponType.Grenade) > 0 && distance is > 11f and < 17f && (crowd >= 2 || !used.Contains(WeaponType.Grenade)))
             wanted = WeaponType.Grenade;
         else if (weapons.GetWeaponCount(WeaponType.Pistol) > 0 && (!used.Contains(WeaponType.Pistol) || weapons.GetWeaponCount(WeaponType.Rifle) == 0))
             wanted = WeaponType.Pistol;
@@ -115,8 +148,19 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
         }
     }
 
-    void Explore(Player player, WeaponManager weapons, FirstPersonController eye, SceneObject camera, WeaponItemEntity? item)
+    void Explore(Player player, WeaponManager weapons, FirstPersonController eye, SceneObject camera, object? lure)
     {
+        var item = lure as WeaponItemEntity;
+
+        // An item that it cannot reach in time, it forgets.
+        if (item is not null && chased != (item.Object.Position, item.Id))
+            (chased, chasedSince) = ((item.Object.Position, item.Id), turns);
+        if (item is not null && turns - chasedSince > 600)
+        {
+            givenUp.Add(chased);
+            item = null;
+            lure = null;
+        }
         explores++;
         var place = player.Object.Position;
         if (weapons.HasWeaponInView && turns % 2 == 0)
@@ -126,8 +170,8 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
             goal = null;
         }
 
-        var wantedGoal = item?.Object.Position ?? goal ?? NextRoom(place);
-        if (goal != wantedGoal || route.Count == 0)
+        var wantedGoal = item?.Object.Position ?? (lure as Zombie)?.Object.Position ?? goal ?? NextRoom(place);
+        if (Vector3.Distance(goal ?? Vector3.PositiveInfinity, wantedGoal) > 1.5f || route.Count == 0)
         {
             goal = wantedGoal;
             route.Clear();
@@ -146,6 +190,9 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
         }
         if (route.Count == 0)
         {
+            // No way leads any nearer to it.
+            if (item is not null)
+                givenUp.Add((item.Object.Position, item.Id));
             goal = null;
             Hands.Walk(Vector2.Zero);
             return;
@@ -153,33 +200,45 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
 
         var next = route[0];
         Look(player, eye, camera.Position, next.WithY(camera.Position.Y));
-        Hands.Walk(Vector2.UnitY);
+        Hands.Walk(turns < unstickUntil ? new Vector2(turns / 200 % 2 == 0 ? 1 : -1, -0.5f) : Vector2.UnitY);
 
         // Walking into a wall or a table for long, it picks another way.
         stuckTurns = Vector3.Distance(lastPlace, place) < 0.01f ? stuckTurns + 1 : 0;
         lastPlace = place;
         if (stuckTurns > 90)
         {
-            (goal, stuckTurns) = (null, 0);
+            (goal, stuckTurns, unstickUntil) = (null, 0, turns + 45);
             route.Clear();
             Hands.Press(Key.Space);
         }
     }
 
-    /// <summary>Away from the zombie and towards the middle of the room, as the keys see it.</summary>
+    /// <summary>The open way that leads furthest from every zombie near, as the keys see it.</summary>
     static Vector2 Retreat(Player player, Zombie target)
     {
+        const int Ways = 16;
+        const float Stride = 2.5f;
         var place = player.Object.Position;
-        var away = (place - target.Object.Position).WithY(0).Normalized();
-        var centre = new Vector3(MathF.Round(place.X / 18f) * 18f, 0, MathF.Round(place.Z / 18f) * 18f);
-        var inwards = (centre - place).WithY(0);
-        var way = (away + (inwards.Length() > 2.5f ? inwards.Normalized() * 0.8f : Vector3.Zero)).Normalized();
+        var near = Scenes.Find<GamePlay>()!.Spawner.Living.Where(zombie => Vector3.Distance(zombie.Object.Position, place) < 12f).ToList();
+        var (best, bestScore) = ((place - target.Object.Position).WithY(0).Normalized(), float.NegativeInfinity);
+        for (var i = 0; i < Ways; i++)
+        {
+            var way = Quaternion.FromYaw(360f * i / Ways).Forward;
+            var to = place + way * Stride;
+            var knee = new Vector3(0, 0.5f, 0);
+            if (Navigation.Ground is not { } ground || !ground.IsClear(place, to)
+                || Physics.World.CastSphere(place + knee, to + knee, 0.4f, QueryFilter.Layers(0).WithoutTriggers(), out _))
+                continue;
+            var score = near.Count == 0 ? Vector3.Distance(target.Object.Position, to) : near.Min(zombie => Vector3.Distance(zombie.Object.Position, to));
+            if (score > bestScore)
+                (best, bestScore) = (way, score);
+        }
         var facing = player.Object.Rotation;
-        return new Vector2(Vector3.Dot(way, facing.Right), Vector3.Dot(way, facing.Forward));
+        return new Vector2(Vector3.Dot(best, facing.Right), Vector3.Dot(best, facing.Forward));
     }
 
-    static WeaponItemEntity? NearestItem(Vector3 place) => Shell.GameEntry.Entity.Shown.OfType<WeaponItemEntity>()
-        .Where(item => Vector3.Distance(item.Object.Position, place) < 14f)
+    WeaponItemEntity? NearestItem(Vector3 place) => Shell.GameEntry.Entity.Shown.OfType<WeaponItemEntity>()
+        .Where(item => Vector3.Distance(item.Object.Position, place) < 14f && !givenUp.Contains((item.Object.Position, item.Id)))
         .MinBy(item => Vector3.Distance(item.Object.Position, place));
 
     Vector3 NextRoom(Vector3 place)
@@ -196,7 +255,7 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
     static bool IsInSight(Vector3 eye, Zombie zombie)
     {
         var chest = zombie.Object.Position + new Vector3(0, 1.2f, 0);
-        return !Physics.World.CastRay(eye, chest, QueryFilter.Layers(0).WithoutTriggers(), out _);
+        return !Physics.World.CastSphere(eye, chest, 0.2f, QueryFilter.Layers(0).WithoutTriggers(), out _);
     }
 
     /// <summary>Turns the view towards a point with the mouse, and says how far off it still is, in degrees.</summary>
@@ -224,6 +283,7 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
     void Release()
     {
         ReleaseFire();
+        Sprint(false);
         if (Skill != Skill.Idle)
             Hands.Walk(Vector2.Zero);
     }

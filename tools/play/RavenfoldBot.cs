@@ -177,15 +177,15 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
     {
         var goal = Goal(at);
         var away = Threat(at);
-        var way = (goal - at).WithY(0f).Normalized() + away * 1.4f;
+        var way = (goal - at).WithY(0f).Normalized() + away * 2f;
         Tilt(new Vector2(way.X, way.Z));
     }
 
     Vector3 Goal(Vector3 at)
     {
-        if (WildBoss() is { } boss && (Scenes.Find<UIMain>()?.itemList.ItemUseComp.OwnItemList.Contains(CatchBall) ?? false) && Squad >= 12)
+        if (WildBoss() is { } boss && (Scenes.Find<UIMain>()?.itemList.ItemUseComp.OwnItemList.Contains(CatchBall) ?? false) && Squad >= 20)
             return boss;
-        if (Nearest(at, World.Query<MinerComponent, LocalTransform>().With<HumanComponent>().With<LiveTag>(), 60f) is { } miner && Squad >= 4)
+        if (Nearest(at, World.Query<MinerComponent, LocalTransform>().With<HumanComponent>().With<LiveTag>(), 60f) is { } miner)
             return miner;
         if (Nearest(at, World.Query<TriggerTargetComponent, LocalTransform>().Without<MinerComponent>().Without<ItemFlyEffectComponent>(), 14f) is { } item)
             return item;
@@ -214,8 +214,8 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
         {
             var offset = (at - transform.Ref.Position).WithY(0f);
             var distance = offset.Length();
-            if (distance < 5f)
-                push += offset.Normalized() * (5f - distance) / 5f;
+            if (distance < 7f)
+                push += offset.Normalized() * (7f - distance) / 7f;
         }
         return push;
     }

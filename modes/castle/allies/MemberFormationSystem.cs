@@ -15,6 +15,8 @@ public sealed class MemberFormationSystem : EntitySystem
 
     protected override void OnCreate() => World.AddBuffer<MemberFormationUpdateRequest>(World.Create());
 
+    protected override void OnStart() => SingletonBuffer<MemberFormationUpdateRequest>().Clear();
+
     protected override void OnUpdate()
     {
         var requests = SingletonBuffer<MemberFormationUpdateRequest>();

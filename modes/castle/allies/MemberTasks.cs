@@ -156,6 +156,7 @@ public sealed class MemberSystem : EntitySystem
     const int SpeedParameter = 0;
     const int DeathTrigger = 1;
     const int AttackTrigger = 2;
+    const int HitTrigger = 3;
     const int HitState = 4;
 
     protected override void OnUpdate()
@@ -176,8 +177,12 @@ public sealed class MemberSystem : EntitySystem
             ref var request = ref ani.Ref;
             if (request.IsUnderAttack)
             {
+                // Every hit takes the ally through its hit state, which releases it again when it is left; a swing it breaks off strikes no more.
                 request.IsUnderAttack = false;
+                if (request.CurrentAniState != EAniState.UnderAttack)
+                    animator.Ref.Trigger(HitTrigger);
                 request.CurrentAniState = EAniState.UnderAttack;
+                CloseWeapon(entity);
             }
             if (request.CurrentAniState == EAniState.UnderAttack)
                 continue;
@@ -205,14 +210,19 @@ public sealed class MemberSystem : EntitySystem
             if (World.Has<AvoidanceAgent>(entity))
                 World.Get<AvoidanceAgent>(entity).IsLocked = true;
             animator.Ref.Trigger(DeathTrigger);
-            var weapon = World.Get<WeaponOperateComponent>(entity).Body;
-            if (World.Exists(weapon))
-                World.SetEnabled<WeaponEnableColliderTag>(weapon, false);
+            CloseWeapon(entity);
             Commands.Remove<DeathTag>(entity);
             Commands.Remove<FSMComponent>(entity);
             Commands.Remove<FollowsPath>(entity);
             if (World.Has<EmperorTag>(entity))
                 Singleton<GameplayComponent>().IsGameOver = true;
         }
+    }
+
+    void CloseWeapon(Entity entity)
+    {
+        var weapon = World.Get<WeaponOperateComponent>(entity).Body;
+        if (World.Exists(weapon))
+            World.SetEnabled<WeaponEnableColliderTag>(weapon, false);
     }
 }

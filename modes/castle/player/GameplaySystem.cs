@@ -100,9 +100,10 @@ public sealed class GameplaySystem : EntitySystem
         var at = saved != Vector3.Zero ? saved : map.PlayerSpawnPoint;
         World.Place(player, LocalTransform.At(at));
 
+        // A record whose weapon has left the bag keeps the template's blade rather than one that cannot hurt.
         var weapon = SpawnWeapon(player);
-        var attack = PlayerDataComponent.Instance.GetCurrentWeaponData()?.GetValueOrDefault(ECastleProperty.Attack) ?? 0f;
-        World.Set(weapon, new WeaponComponent(0f, (int)attack, Vector3.Zero));
+        if (PlayerDataComponent.Instance.GetCurrentWeaponData()?.GetValueOrDefault(ECastleProperty.Attack) is { } attack)
+            World.Set(weapon, new WeaponComponent(0f, (int)attack, Vector3.Zero));
 
         // The bar shows the record's hit points, so the body starts with them; a record that has run out starts anew.
         var hp = PlayerDataComponent.Instance.HP;

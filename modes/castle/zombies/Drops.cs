@@ -41,6 +41,7 @@ public sealed class DropItemSystem : EntitySystem
 
     protected override void OnStart()
     {
+        SingletonBuffer<DropItemComponents>().Clear();
         itemPrefabs.Clear();
         foreach (var item in SingletonBuffer<ItemAssetComponents>())
             itemPrefabs.TryAdd(item.ID, item.Prefab);

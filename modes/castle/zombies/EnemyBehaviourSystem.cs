@@ -41,6 +41,11 @@ public sealed class EnemyBehaviourSystem : EntitySystem
                 {
                     animator.Ref.Trigger(HitTrigger);
                     request.CurrentAniState = EAniState.UnderAttack;
+
+                    // A swing that a hit breaks off strikes no more.
+                    var weapon = World.Get<WeaponOperateComponent>(entity).Body;
+                    if (World.Exists(weapon))
+                        World.SetEnabled<WeaponEnableColliderTag>(weapon, false);
                 }
             }
             if (request.CurrentAniState == EAniState.UnderAttack)

@@ -22,6 +22,7 @@ public sealed class EnemySpawnerSystem : EntitySystem
 
     protected override void OnStart()
     {
+        SingletonBuffer<EnemySpawnAreaRemoveList>().Clear();
         randomGenerator = XorShift.FromClock();
         foreach (var (_, area) in Query<EnemySpawnAreaComponent>())
             area.Ref.IsInitSpawn = true;

@@ -15,6 +15,7 @@ public sealed class BossSystem : EntitySystem
     const float SlotReached = 3f;
     const double AttackSeconds = 5;
     const int WalkingFlag = 0;
+    const int DeathTrigger = 1;
     const int AttackTrigger = 2;
     const int AttackVariant = 4;
     const int RoarSound = 1072;
@@ -260,7 +261,8 @@ public sealed class BossSystem : EntitySystem
         }
         Commands.Append(sounds, new SoundDataComponent(SpellSound, at, 50f));
         hits.Clear();
-        Physics.World.OverlapSphere(at, SpellReach, brain.IsHumanCamp ? Zombies : WildPrey).Into(hits);
+        using (var query = Physics.World.OverlapSphere(at, SpellReach, brain.IsHumanCamp ? Zombies : WildPrey))
+            query.Into(hits);
         foreach (var hit in hits)
         {
             if (!World.Has<Buffer<HPChangeComponent>>(hit.Entity))
@@ -288,6 +290,8 @@ public sealed class BossSystem : EntitySystem
             Commands.RemoveCrowdAgent(entity);
             if (World.TryGet<FormationPoint>(entity, out var point))
                 formation.Release(point.Layer, point.Index);
+            if (World.TryGet<AnimationPlayer>(entity, out var animator))
+                animator.Trigger(DeathTrigger);
         }
     }
 }

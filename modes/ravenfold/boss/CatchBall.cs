@@ -75,7 +75,8 @@ public sealed class CatchBallSystem : EntitySystem
         ball.LastEffect = Elapsed;
         var at = transform.Position;
         hits.Clear();
-        Physics.World.Near(ColliderShape.Sphere(0f), Pose.At(at), PullRadius, Prey).Into(hits);
+        using (var query = Physics.World.Near(ColliderShape.Sphere(0f), Pose.At(at), PullRadius, Prey))
+            query.Into(hits);
         foreach (var hit in hits)
         {
             var e = hit.Entity;

@@ -16,7 +16,10 @@ public sealed class AniEventSystem : EntitySystem
 
     static readonly CollisionFilter Zombies = CollisionFilter.Of(ECS.Const.RayLayer, ECS.Const.ZombieLayer);
 
+    static readonly Buffer<BuffComponent> NoBuffs = new();
+
     readonly List<Hit> hits = [];
+    readonly List<Hit> sphere = [];
     Dictionary<int, HumanConfigItem> humanConfigData = [];
     AttackData[] AttackDatas = [];
     Dictionary<int, DropItemConfigItem> dropItemConfig = [];
@@ -63,7 +66,8 @@ public sealed class AniEventSystem : EntitySystem
 
     void Blow(Entity entity, in HumanComponent human, in LocalTransform transform, in AttackComponent attack, in PropertyComponent property, in AttackData current)
     {
-        var buffs = World.Buffer<BuffComponent>(entity);
+        // A fallen human loses its buffs, but the clip it was playing may still land its blow.
+        var buffs = World.TryGetBuffer<BuffComponent>(entity, out var own) ? own : NoBuffs;
         switch (current.AttackType)
         {
             case EAttack.MeleeTarget:
@@ -111,14 +115,16 @@ public sealed class AniEventSystem : EntitySystem
         var forward = transform.Forward;
         var center = transform.Position + forward.Normalized() * size.Y / 2f;
         var halfExtents = new Vector3(size.X / 2f, size.X / 2f, size.Y / 2f);
-        Physics.World.OverlapBox(center, Quaternion.Looking(forward), halfExtents, Zombies).Into(hits);
+        using (var query = Physics.World.OverlapBox(center, Quaternion.Looking(forward), halfExtents, Zombies))
+            query.Into(hits);
     }
 
     /// <summary>Within the first number's radius and less than the second number's degrees off the human's facing.</summary>
     void AttackAngleRangeTargets(in LocalTransform transform, Vector2 rangeArgs)
     {
-        var found = new List<Hit>();
-        Physics.World.OverlapSphere(transform.Position, rangeArgs.X, Zombies).Into(found);
+        var found = sphere;
+        using (var query = Physics.World.OverlapSphere(transform.Position, rangeArgs.X, Zombies))
+            query.Into(found);
         var forward = transform.Forward;
         foreach (var hit in found)
         {

@@ -132,7 +132,8 @@ public sealed class BulletSystem : EntitySystem
         var recordedBefore = recorded.Count;
         hits.Clear();
         hitThisStep.Clear();
-        Physics.World.CastSphereAll(from, sweepEnd, config.Radius, Targets).Into(hits);
+        using (var query = Physics.World.CastSphereAll(from, sweepEnd, config.Radius, Targets))
+            query.Into(hits);
         foreach (var hit in hits)
         {
             var target = hit.Entity;

@@ -38,7 +38,8 @@ public sealed class RFExplosionSystem : EntitySystem
             EndOfSimulation.Append(sounds, new Ravenfold.SoundDataComponent(BlastSound, center));
             life.Ref.StartTime = Now;
             hits.Clear();
-            Physics.World.OverlapSphere(center, explosion.Ref.Range, Bodies).Into(hits);
+            using (var query = Physics.World.OverlapSphere(center, explosion.Ref.Range, Bodies))
+                query.Into(hits);
             foreach (var hit in hits)
                 Hurt(hit.Entity, center, explosion.Ref);
         }

@@ -19,6 +19,10 @@ public sealed class SimpleEffectSystem : EntitySystem
                 continue;
             var effect = World.Instantiate(request.Prefab, LocalTransform.At(request.Position));
             ECS.Helper.PlayParticle(World, effect);
+
+            // A one-shot effect goes away when it has played.
+            if (World.TryGet<LifeTimeComponent>(effect, out var life) && life.StartTime == LifeTimeComponent.NotStarted)
+                World.Set(effect, life with { StartTime = Now });
         }
         requests.Clear();
     }

@@ -110,7 +110,8 @@ public sealed class RavenfoldGamePlaySystem : EntitySystem
         }
         SoundManager.Instance.PlaySound(ReliveSound, p, ReliveSoundDistance, loop: false, priority: 2);
         hits.Clear();
-        Physics.World.Near(ColliderShape.Sphere(0f), Pose.At(p), BlastRadius, ZombiesAround).Into(hits);
+        using (var query = Physics.World.Near(ColliderShape.Sphere(0f), Pose.At(p), BlastRadius, ZombiesAround))
+            query.Into(hits);
         foreach (var hit in hits)
         {
             if (!World.Has<Buffer<HPChangeComponent>>(hit.Entity))

@@ -60,7 +60,8 @@ public sealed class SpecialAttackJumpAttackSystem : EntitySystem
             }
             EndOfSimulation.Append(sounds, new SoundDataComponent(LandingSound, at with { Y = 1f }));
             hits.Clear();
-            Physics.World.OverlapSphere(at, LandingReach, Humans).Into(hits);
+            using (var query = Physics.World.OverlapSphere(at, LandingReach, Humans))
+                query.Into(hits);
             foreach (var hit in hits)
             {
                 if (World.Has<Buffer<HPChangeComponent>>(hit.Entity))

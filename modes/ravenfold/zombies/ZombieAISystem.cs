@@ -52,7 +52,8 @@ public sealed class ZombieAISystem : EntitySystem
                 continue;
             attack.Ref.LastAttackTime = now;
             hits.Clear();
-            physics.OverlapSphere(transform.Ref.Position, property.Ref.AttackDistance, Victims).Into(hits);
+            using (var query = physics.OverlapSphere(transform.Ref.Position, property.Ref.AttackDistance, Victims))
+                query.Into(hits);
             foreach (var hit in hits)
             {
                 if (!hit.Entity.IsNull && World.Has<LiveTag>(hit.Entity) && World.Has<Buffer<HPChangeComponent>>(hit.Entity))

@@ -43,10 +43,15 @@ public sealed class MenuWindowTests
         using var game = new WindowedGame(
             environment: new() { ["LC_ALL"] = locale }, settingsJson: $$"""{ "LocalAccount": "returning", "Language": {{language}} }""");
         game.WaitForMenu();
-        game.MoveTo(5, 5);
 
-        // The card that the pointer started over takes a moment to settle.
+        // The pointer starts over a card, which grows under it. A move that the window takes in while it is still busy can
+        // go unseen, so the pointer keeps moving in a corner where nothing answers it until the picture holds still.
         var last = game.Capture();
-        return game.WaitForPicture(shot => Interlocked.Exchange(ref last, shot).ChangeFrom(shot) == 0 && shot.ShowsMenu());
+        var corner = 5;
+        return game.WaitForPicture(shot =>
+        {
+            game.MoveTo(corner ^= 1, 5);
+            return Interlocked.Exchange(ref last, shot).ChangeFrom(shot) == 0 && shot.ShowsMenu();
+        });
     }
 }

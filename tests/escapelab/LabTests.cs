@@ -1,0 +1,156 @@
+using cfg;
+using EscapeLab.Weapons;
+using Tools;
+
+namespace EscapeLab.Tests;
+
+/// <summary>Scenes of play in the real laboratory, through the menu, as a player reaches it.</summary>
+public sealed class LabTests : IDisposable
+{
+    readonly TempFolder data = new();
+    readonly GameRun run;
+
+    public LabTests() => run = GameRun.AtMenu(GameRun.Options with { DataFolder = data.Path });
+
+    static GamePlay Game => Scenes.Find<GamePlay>()!;
+
+    static UIEscapeLab Display => Scenes.Find<UIEscapeLab>(includeInactive: true)!;
+
+    string SavedSettings => File.Exists(data[SettingsStore.FileName]) ? File.ReadAllText(data[SettingsStore.FileName]) : "";
+
+    public void Dispose()
+    {
+        run.Dispose();
+        data.Dispose();
+    }
+
+    [Fact]
+    public void The_lab_places_the_player_and_six_zombies_and_the_zombies_come_for_a_player_who_stands_still()
+    {
+        run.Enter(EGameplay.EscapeLab);
+        run.RunUntil(() => Scenes.Find<GamePlay>() is { Player.Object.IsActiveInHierarchy: true });
+        Assert.Equal(ZombieSpawner.InitSpawnCount, Game.Spawner.ZombieCount);
+        Assert.Equal(0, Display.KillCount);
+
+        run.RunUntil(() => Game.Player.IsDead, withinSeconds: 240f);
+        var gameOver = run.WaitFor<UIGameOver>();
+        Assert.Equal(0f, Time.Scale);
+        run.Click(gameOver, "Back");
+        run.WaitFor<UIMenu>();
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_zombie_falls_at_the_third_bullet_counts_once_and_its_body_is_cleared_away()
+    {
+        run.Enter(EGameplay.EscapeLab);
+        run.RunUntil(() => Game.Spawner.ZombieCount > 0);
+        var zombie = Game.Spawner.Living[0];
+
+        zombie.UnderAttack(35, zombie.Object.Position);
+        zombie.UnderAttack(35, zombie.Object.Position);
+        Assert.False(zombie.IsDead);
+        zombie.UnderAttack(35, zombie.Object.Position);
+        zombie.UnderAttack(35, zombie.Object.Position);
+        zombie.ExplosionEffect(250f, zombie.Object.Position, 10f);
+        run.Frame();
+
+        Assert.True(zombie.IsDead);
+        Assert.Equal(1, Display.KillCount);
+        Assert.Contains(zombie, Game.Spawner.Bodies);
+        run.RunUntil(() => KeepOffThePlayer() && zombie.Object.Get<Ragdoll>().IsLoose, withinSeconds: 2f);
+        run.Run(1.5f);
+        Assert.InRange(zombie.Object.Find("Head")!.Position.Y, 0f, 0.8f);
+        run.RunUntil(() => KeepOffThePlayer() && zombie.IsDestroyed, withinSeconds: 60f);
+        Assert.InRange(Time.Now - zombie.DeathTime, 15.0, 16.1);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void The_stars_of_the_moment_of_death_are_shown_and_kept_when_the_mode_is_left()
+    {
+        run.Enter(EGameplay.EscapeLab);
+        var needed = Config.GetChapterItem(EGameplay.EscapeLab)!.StarCondition[0];
+        for (var kills = 0; kills < needed; kills++)
+        {
+            run.RunUntil(() => Game.Spawner.ZombieCount > 0, withinSeconds: 20f);
+            Game.Spawner.Living[0].UnderDamage(100);
+            run.Frame();
+        }
+        run.Frame();
+        Game.Player.UnderDamage(100);
+        run.Run(4.5f);
+        Assert.Null(GameRun.Form<UIGameOver>());
+
+        run.WaitFor<UIGameOver>();
+        Assert.Equal(1, Display.GameProcess.CurrentStar);
+        run.BackToMenu();
+        Assert.Contains("\"ModeStar-EscapeLab\": 1", SavedSettings);
+        Assert.Empty(run.Errors);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void Leaving_before_the_lab_has_loaded_saves_nothing_and_leaves_nothing_behind(int frames)
+    {
+        run.Choose(EGameplay.EscapeLab);
+        for (var i = 0; i < frames; i++)
+            run.Frame();
+        run.BackToMenu();
+        run.Run(8f);
+
+        Assert.Null(GameRun.Form<UIGameOver>());
+        Assert.Null(Scenes.Find<GamePlay>(includeInactive: true));
+        Assert.DoesNotContain("ModeStar-EscapeLab", SavedSettings);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_switch_asked_for_during_a_switch_ends_with_one_weapon_in_hand()
+    {
+        run.Enter(EGameplay.EscapeLab);
+        var weapons = Scenes.Find<WeaponManager>()!;
+        PickUpEverythingInReach(weapons);
+        Assert.True(weapons.GetWeaponCount(WeaponType.Pistol) + weapons.GetWeaponCount(WeaponType.Rifle) + weapons.GetWeaponCount(WeaponType.Grenade) > 0);
+
+        weapons.SwitchNextWeapon();
+        run.Frame();
+        weapons.SwitchNextWeapon();
+        weapons.SwitchNextWeapon();
+        run.Run(1.5f);
+
+        var shown = weapons.Object.AllInChildren<WeaponBase>().ToList();
+        Assert.Single(shown);
+        Assert.Same(weapons.CurrentWeapon, shown[0]);
+        Assert.False(weapons.IsSwitching);
+        Assert.Empty(run.Errors);
+    }
+
+    // The player stands still, so the zombies that come near it are felled before they bite.
+    static bool KeepOffThePlayer()
+    {
+        foreach (var zombie in Game.Spawner.Living.ToList().Where(zombie => Vector3.Distance(zombie.Object.Position, Game.Player.Object.Position) < 4f))
+            zombie.UnderDamage(100);
+        return true;
+    }
+
+    // Stands the player over each floor item in turn, looking straight down at it.
+    void PickUpEverythingInReach(WeaponManager weapons)
+    {
+        run.RunUntil(() => GameEntry.Entity.Shown.OfType<WeaponItemEntity>().Any());
+        var player = Game.Player.Object;
+        var pivot = player.Find("CameraRoot")!;
+        foreach (var item in GameEntry.Entity.Shown.OfType<WeaponItemEntity>().ToList())
+        {
+            player.Position = item.Object.Position;
+            pivot.LocalRotation = Quaternion.FromEuler(89f, 0f, 0f);
+            run.Frame();
+            run.Frame();
+            weapons.PickupWeapon();
+        }
+        pivot.LocalRotation = Quaternion.Identity;
+        run.Run(1f);
+    }
+}

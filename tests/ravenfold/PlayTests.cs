@@ -1,0 +1,103 @@
+using cfg;
+using Tools;
+
+namespace Ravenfold.Tests;
+
+/// <summary>Short games in the whole game without a window, through the same doors that a player uses.</summary>
+public sealed class PlayTests : IDisposable
+{
+    readonly GameRun run = GameRun.In(EGameplay.Ravenfold, GameRun.OptionsFor(4));
+
+    static World World => Host.Get<World>();
+
+    static Entity Pawn => World.SingletonEntity<PlayerTag>();
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void The_pawn_and_the_first_follower_arrive_after_their_delay_and_the_follower_takes_the_first_slot()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        run.Run(0.2f);
+        var squad = World.Query<HumanComponent, FormationPoint>().With<LiveTag>().Without<PlayerTag>().Entities.ToList();
+
+        var follower = Assert.Single(squad);
+        Assert.Equal((2, 1, 0), (World.Get<HumanComponent>(follower).ID, World.Get<FormationPoint>(follower).Layer, World.Get<FormationPoint>(follower).Index));
+        Assert.Equal(9, World.Get<HumanComponent>(Pawn).ID);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void Zombies_come_kills_drop_and_a_fallen_pawn_is_offered_a_relive_then_game_over_ends_the_play()
+    {
+        run.RunUntil(() => World.Query<RFZombieComponent>().With<LiveTag>().Count > 0, withinSeconds: 5);
+        var round = World.SingletonEntity<RavenfoldGamePlayComponent>();
+        World.Get<RavenfoldGamePlayComponent>(round).ADReliveTimes = 1;
+        World.Buffer<HPChangeComponent>(Pawn).Add(new HPChangeComponent(-10000));
+
+        var relive = run.WaitFor<UIReliveBox>();
+        Assert.Equal(0f, Time.Scale);
+        run.Click(relive, "Relive");
+        run.RunUntil(() => World.Has<LiveTag>(Pawn), withinSeconds: 40);
+        Assert.Equal(World.Get<PropertyComponent>(Pawn).HP, World.Get<HPComponent>(Pawn).Value);
+
+        run.Run(0.5f);
+        World.Buffer<HPChangeComponent>(Pawn).Add(new HPChangeComponent(-10000));
+        run.WaitFor<Shell.UIGameOver>();
+        run.BackToMenu();
+        Assert.True(World.Query<RFZombieComponent>().Count == 0 && !World.Any<RavenfoldGamePlayComponent>());
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_paid_draw_delivers_its_three_humans_even_when_the_shop_is_closed_while_the_card_turns()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        GameEntry.Event.Fire(this, Const.Event.ADRewardCoin, 100);
+        run.Run(0.1f);
+        run.Click(Scenes.Find<UIMain>()!, "Shop");
+        var shop = run.WaitFor<UIShop>();
+        var before = World.Query<HumanComponent, FormationPoint>().With<LiveTag>().Count;
+
+        run.Click(shop, "Draw");
+        run.Click(shop, "Close");
+        run.Run(2f);
+
+        Assert.Equal(before + 3, World.Query<HumanComponent, FormationPoint>().With<LiveTag>().Count);
+        Assert.Equal(0, Scenes.Find<PlayerData>()!.Coin);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void Using_the_vehicle_swaps_the_pawn_and_a_lost_vehicle_puts_a_pawn_on_foot_back_with_its_items()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        var hud = Scenes.Find<UIMain>()!;
+        hud.itemList.ItemUseComp.SelectItem(2);
+        hud.OnClickUseItem();
+        run.Run(0.2f);
+        Assert.Equal(EPlayerPawn.Rider, World.Get<PlayerPawnComponent>(Pawn).PawnType);
+        Assert.Equal(5.5f, Scenes.Find<Player>()!.speed);
+
+        World.Buffer<HPChangeComponent>(Pawn).Add(new HPChangeComponent(-1000));
+        run.Run(0.3f);
+        Assert.Equal(EPlayerPawn.Normal, World.Get<PlayerPawnComponent>(Pawn).PawnType);
+        Assert.Equal(Player.originSpeed, Scenes.Find<Player>()!.speed);
+        Assert.Equal([100, 100], hud.itemList.ItemUseComp.OwnItemList);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_miner_that_the_pawn_touches_walks_to_the_mine_and_works_and_the_mine_throws_out_coins()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        var miner = World.Query<MinerComponent, LocalTransform>().Entities.First;
+        Scenes.Find<Player>()!.Object.Position = World.Get<LocalTransform>(miner).Position;
+
+        run.RunUntil(() => World.Has<MinerWorkingTag>(miner), withinSeconds: 2);
+        Assert.False(World.Has<HumanComponent>(miner));
+        run.RunUntil(() => World.Has<MinerCountedTag>(miner), withinSeconds: 20);
+        run.RunUntil(() => World.Query<GoldMineOutputCoinComponent>().Count > 0, withinSeconds: 12);
+        Assert.Empty(run.Errors);
+    }
+}

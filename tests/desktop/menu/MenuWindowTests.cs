@@ -1,9 +1,12 @@
+using System.Diagnostics;
 using Tools;
 
 namespace Desktop.Tests;
 
 public sealed class MenuWindowTests
 {
+    static readonly TimeSpan StillFor = TimeSpan.FromSeconds(1);
+
     [Fact]
     public void A_new_player_clicks_through_the_login_to_the_menu_and_is_remembered()
     {
@@ -45,13 +48,16 @@ public sealed class MenuWindowTests
         game.WaitForMenu();
 
         // The pointer starts over a card, which grows under it. A move that the window takes in while it is still busy can
-        // go unseen, so the pointer keeps moving in a corner where nothing answers it until the picture holds still.
-        var last = game.Capture();
+        // go unseen, so the pointer keeps moving in a corner where nothing answers it until the picture has held still for a
+        // while: on a busy machine two pictures in a row can be alike in the middle of a card's movement.
+        var (last, since) = (game.Capture(), Stopwatch.StartNew());
         var corner = 5;
         return game.WaitForPicture(shot =>
         {
             game.MoveTo(corner ^= 1, 5);
-            return Interlocked.Exchange(ref last, shot).ChangeFrom(shot) == 0 && shot.ShowsMenu();
+            if (last.ChangeFrom(shot) != 0)
+                (last, since) = (shot, Stopwatch.StartNew());
+            return since.Elapsed > StillFor && shot.ShowsMenu();
         });
     }
 }

@@ -50,6 +50,10 @@ public sealed class BloodEffectSystem : EntitySystem
 {
     const float EffectSeconds = 2f;
 
+    // A volley of shots bleeds hundreds of zombies in one frame, so the splashes that have played out are kept and played
+    // again in their new place rather than made and destroyed by the hundred.
+    readonly Queue<(Entity Effect, double FreeAt)> small = new(), big = new();
+
     protected override void OnCreate()
     {
         Require<EffectAssetComponent>();
@@ -64,11 +68,29 @@ public sealed class BloodEffectSystem : EntitySystem
         var assets = Singleton<EffectAssetComponent>();
         foreach (var request in requests)
         {
-            var effect = World.Instantiate(request.Scale > 1f ? assets.BloodEffectBig : assets.BloodEffect, LocalTransform.At(request.Position));
-            World.Add(effect, new LifeTimeComponent(EffectSeconds, Now));
+            var isBig = request.Scale > 1f;
+            var pool = isBig ? big : small;
+            var effect = Reuse(pool, request.Position);
+            if (effect.IsNull)
+                effect = World.Instantiate(isBig ? assets.BloodEffectBig : assets.BloodEffect, LocalTransform.At(request.Position));
+            pool.Enqueue((effect, Elapsed + EffectSeconds));
             ECS.Helper.PlayParticle(World, effect);
         }
         requests.Clear();
+    }
+
+    /// <summary>A splash that has played out, moved to <paramref name="position"/>, or none while all of them still play.</summary>
+    Entity Reuse(Queue<(Entity Effect, double FreeAt)> pool, Vector3 position)
+    {
+        while (pool.TryPeek(out var oldest) && oldest.FreeAt <= Elapsed)
+        {
+            pool.Dequeue();
+            if (!World.Exists(oldest.Effect))
+                continue;
+            World.Get<LocalTransform>(oldest.Effect).Position = position;
+            return oldest.Effect;
+        }
+        return Entity.Null;
     }
 }
 

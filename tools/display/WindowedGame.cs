@@ -16,11 +16,14 @@ public sealed class WindowedGame : IDisposable
 
     /// <param name="assembly">Another program that opens the game's window, in place of the game.</param>
     /// <param name="settingsJson">What the player's settings file holds at the start.</param>
+    /// <param name="keptFiles">A folder whose files the player's data folder holds at the start, as after earlier games.</param>
     public WindowedGame(
         string? assembly = null, string[]? arguments = null, Dictionary<string, string?>? environment = null, string? settingsJson =
-            null)
+            null, string? keptFiles = null)
     {
         DataFolder = dataHome.CreateSubdirectory(GameWindow.Title).FullName;
+        foreach (var kept in keptFiles is null ? [] : Directory.GetFiles(keptFiles))
+            File.Copy(kept, Path.Combine(DataFolder, Path.GetFileName(kept)));
         if (settingsJson is not null)
             File.WriteAllText(Path.Combine(DataFolder, "settings.json"), settingsJson);
         Dictionary<string, string?> own =

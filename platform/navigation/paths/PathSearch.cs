@@ -18,15 +18,24 @@ internal sealed class PathSearch(WalkableGround ground)
     readonly List<Vector2> corners = [];
     int searches;
 
-    /// <summary>The corners between two points of one region, good until the next search.</summary>
-    public ReadOnlySpan<Vector2> Find(Vector2 start, Vector2 goal)
+    /// <summary>
+    /// The corners between two points of one region, good until the next search. A way that was found before between the
+    /// same two patches is followed again without a search.
+    /// </summary>
+    public ReadOnlySpan<Vector2> Find(Vector2 start, Vector2 goal, KnownWay? known = null)
     {
         corners.Clear();
         corners.Add(start);
         if (!ground.IsClear(start, goal))
         {
-            Explore(start, goal);
-            CollectDoors(start, goal);
+            if (known is null || !known.Leads(ground, patches.At(start), patches.At(goal)))
+            {
+                Explore(start, goal);
+                CollectDoors(start, goal);
+                known?.Remember(ground, patches.At(start), patches.At(goal), doors);
+            }
+            else
+                known.Recall(start, goal, doors);
             PullTight();
         }
         corners.Add(goal);

@@ -20,7 +20,7 @@ internal sealed class PathSearch(WalkableGround ground)
 
     /// <summary>
     /// The corners between two points of one region, good until the next search. A way that was found before between the
-    /// same two patches is followed again without a search.
+    /// same two patches is followed again without a search, and bends where it bent while both ends still see its bends.
     /// </summary>
     public ReadOnlySpan<Vector2> Find(Vector2 start, Vector2 goal, KnownWay? known = null)
     {
@@ -28,18 +28,29 @@ internal sealed class PathSearch(WalkableGround ground)
         corners.Add(start);
         if (!ground.IsClear(start, goal))
         {
-            if (known is null || !known.Leads(ground, patches.At(start), patches.At(goal)))
+            var (first, last) = (patches.At(start), patches.At(goal));
+            if (known is not null && known.Leads(ground, first, last))
+            {
+                if (known.Bend(ground, start, goal, corners))
+                {
+                    corners.Add(goal);
+                    return CollectionsMarshal.AsSpan(corners);
+                }
+                known.Recall(start, goal, doors);
+            }
+            else
             {
                 Explore(start, goal);
                 CollectDoors(start, goal);
-                known?.Remember(ground, patches.At(start), patches.At(goal), doors);
+                known?.Remember(ground, first, last, doors);
             }
-            else
-                known.Recall(start, goal, doors);
             PullTight();
+            corners.Add(goal);
+            DropNeedlessCorners();
+            known?.KeepBends(corners);
+            return CollectionsMarshal.AsSpan(corners);
         }
         corners.Add(goal);
-        DropNeedlessCorners();
         return CollectionsMarshal.AsSpan(corners);
     }
 

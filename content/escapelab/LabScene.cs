@@ -31,17 +31,24 @@ public sealed class LabScene : ContentSource
 
     public static Vector3 CentreOf(int column, int row) => new((column - 1) * Spacing, 0, (row - 1) * Spacing);
 
-    public override void Bake(BakeOutput output)
+    /// <summary>The rooms and corridors with all they hold, and the lamps and markers that go with them.</summary>
+    public static Landscape Layout(List<Node> lamps, List<Node> markers)
     {
         var landscape = new Landscape(seed: 7) { ChunkSize = Spacing };
-        var lamps = new List<Node>();
-        var markers = new List<Node>();
         for (var column = 0; column < 3; column++)
         {
             for (var row = 0; row < 3; row++)
                 Room(landscape, column, row, lamps, markers);
         }
         Corridors(landscape, lamps, markers);
+        return landscape;
+    }
+
+    public override void Bake(BakeOutput output)
+    {
+        var lamps = new List<Node>();
+        var markers = new List<Node>();
+        var landscape = Layout(lamps, markers);
 
         // A spare last marker of each kind, since a single draw never takes the last.
         markers.Add(Marker(ESpawnPoint.Player, new Vector3(0, 0, -Spacing / 2)));

@@ -67,6 +67,16 @@ public sealed class TableTests
         Assert.Equal(Tables.Names, asked);
     }
 
+    [Fact]
+    public void Each_record_class_has_its_own_fixed_type_id()
+    {
+        var tables = Load("rflevel", Levels);
+
+        Assert.Equal(78727453, tables.RFLevel[7].SpawnCount.GetTypeId());
+        Assert.Equal(RecordBase.TypeIdOf("RFLevelData"), tables.RFLevel[3].GetTypeId());
+        Assert.NotEqual(tables.Default.Data.GetTypeId(), tables.RFLevel[3].GetTypeId());
+    }
+
     static Tables Load(string file, string text, Action<string>? onAsked = null) => new(name =>
     {
         onAsked?.Invoke(name);

@@ -13,6 +13,7 @@ public sealed class DefenseBenchmark : Benchmark
     const int Zombies = 300;
     const int Bodies = 200;
     const int Hardy = 1_000_000;
+    const float SettleSeconds = 6f;
     static readonly int[] Lineup = [1009, 1001, 1002, 1003, 1005, 1006, 1007, 1008];
 
     public override string Name => "defense";
@@ -28,8 +29,14 @@ public sealed class DefenseBenchmark : Benchmark
         // Zombies that slip through walk on; none of them ends the battle.
         world.Singleton<TileMapComponent>().TerminalLineX = float.MinValue;
         var random = new Random(1);
-        for (var i = 0; i < Bodies + Zombies; i++)
-            Send(world, 1 + i % 5, i % ECS.Const.TileMapZ, 12f + random.NextSingle() * 10f, i < Bodies ? 0 : Hardy);
+
+        // The bodies fall first and come to rest, so that the clock sees them lying about rather than two hundred deaths in one
+        // frame; then the living walk in over them.
+        for (var i = 0; i < Bodies; i++)
+            Send(world, 1 + i % 5, i % ECS.Const.TileMapZ, 12f + random.NextSingle() * 10f, 0);
+        run.Run(SettleSeconds);
+        for (var i = Bodies; i < Bodies + Zombies; i++)
+            Send(world, 1 + i % 5, i % ECS.Const.TileMapZ, 12f + random.NextSingle() * 10f, Hardy);
         run.Run(1f);
 
         var measured = Measure(Zombies, run.Frame, samples: 600, warmUp: 60);

@@ -72,7 +72,7 @@ public sealed class DefenseUnits : ContentSource
     }
 
     // A card shows its unit in the middle of its attack: a blade or hammer high before it falls, a gun as the shot leaves it.
-    static (Motion Attack, float Moment) CardPose(int id, Figure figure)
+    internal static (Motion Attack, float Moment) CardPose(int id, Figure figure)
     {
         const float WindUp = 0.12f;
         var attack = id switch

@@ -42,6 +42,9 @@ public sealed class DefenseBattle : ContentSource
             .With<CameraSizeComponent>(new { left, right, cam }));
     }
 
+    /// <summary>The board's ground: earth worn bare by the fighting, with tufts of dry grass left in patches.</summary>
+    static GroundPaint TrampledEarth => Ground.Patchy(6, Mud.Mixed(Dirt, 0.5f), Dirt, Dirt.Mixed(Sand, 0.4f), Dirt.Mixed(DryGrass, 0.55f), DryGrass.Mixed(Grass, 0.25f));
+
     /// <summary>The field that the roads cross, the town behind the barricade on the left, and the farm around.</summary>
     internal static Landscape Landscape()
     {
@@ -49,7 +52,7 @@ public sealed class DefenseBattle : ContentSource
         return new Landscape(seed: 11) { Height = Ground.HillsAround(board.Grown(14), height: 5) }
             .Field(farm.Grown(12), Ground.Farmland, cell: 2.5f)
             // The board's earth lies a little above the farmland beneath it, so that the two never fight for the same pixels.
-            .Lay(Ground.Field(board.Grown(1), Ground.Earth, cell: 2.3f).At(0, BoardEarthLift, 0)
+            .Lay(Ground.Field(board.Grown(1), TrampledEarth, cell: 2.3f).At(0, BoardEarthLift, 0)
                 + Ground.DirtRoad(4, (-40, 7), (-14, 7), (-4, 7.5f))
                 + Ground.DirtRoad(3.5f, (BoardRight + 5, 7), (40, 5), (70, 9))
                 + Ground.Paving(new Area(-20, -4, -9, 18), Stone)

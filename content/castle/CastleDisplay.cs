@@ -25,10 +25,10 @@ public sealed class CastleDisplay : ContentSource
             .OnClick(form.Call("OnClickBag")).HotKey(Key.B).ShowKey(Key.B);
         var kills = Ui.Counter("Kills", Icons.Skull, width: 150).Place(Anchor.Top, 0, 64);
         var stars = ShellWidgets.StarBar().Place(Anchor.Top, 0, 24);
-        var hire = PlaceButton("Hire", "Castle.UIMain.Hire", Icons.Person, "UIHire");
-        var upgrade = PlaceButton("Upgrade", "Castle.UIMain.Upgrade", Icons.Anvil, "UIEquipUpgrade");
-        var shop = PlaceButton("Shop", "Castle.UIMain.Shop", Icons.Shop, "UIShop");
-        var talks = new[] { ("Weaver", 1, new Vector3(-6, 0, -4)), ("Farmer", 4, new Vector3(6, 0, 4)), ("Clerk", 5, new Vector3(-9, 0, 2)), ("Baker", 6, new Vector3(2, 0, 13.5f)) }
+        var hire = PlaceButton("Hire", "Castle.UIMain.Hire", Icons.Person, "UIHire", CastleScene.HireDesk);
+        var upgrade = PlaceButton("Upgrade", "Castle.UIMain.Upgrade", Icons.Anvil, "UIEquipUpgrade", CastleScene.Smithy);
+        var shop = PlaceButton("Shop", "Castle.UIMain.Shop", Icons.Shop, "UIShop", CastleScene.BunShop);
+        var talks = new[] { ("Weaver", 1, CastleTown.Weaver), ("Farmer", 4, CastleTown.Farmer), ("Clerk", 5, CastleTown.Clerk), ("Baker", 6, CastleTown.Baker) }
             .Select(talk => TalkButton(talk.Item1, talk.Item2, talk.Item3));
         var icon = Ui.Icon("FlyIcon", null, 56).Place(Anchor.Centre).Hidden();
         root.Add(
@@ -37,7 +37,7 @@ public sealed class CastleDisplay : ContentSource
             Ui.MenuButton().Place(Anchor.TopRight, 24, 24).OnClick(form.Call("OnClickMenu")).HotKey(Key.Escape),
             bag,
             QuickSlots(),
-            Ui.Column("Places", 10, [hire, upgrade, shop, .. talks]).Place(Anchor.Right, 28, -40, 260, 300),
+            Ui.Group("Places", [hire, upgrade, shop, .. talks]),
             Ui.Hint("Castle.UIMain.Hint"));
         form.Add(ShellWidgets.DamageFlash().As(out var flash), root, icon);
         return form
@@ -68,16 +68,20 @@ public sealed class CastleDisplay : ContentSource
         return cell.OnClick(cell.Call("OnClick")).With<UIItemSolt>(new { addFlagBtn = mark, itemIcon = icon, countLabel = count, hotKey = key });
     })).Place(Anchor.Bottom, 0, 24, 270, 78);
 
-    static Node PlaceButton(string name, string text, string icon, string formName) =>
+    // The buttons of the places float over them: over the counter of a trading place, over the head of a townsperson.
+    static readonly Vector3 OverCounter = new(0, 2.2f, 0);
+    static readonly Vector3 OverHead = new(0, 2.1f, 0);
+
+    static Node PlaceButton(string name, string text, string icon, string formName, Vector3 at) =>
         Ui.Button(name, text, Tone.Gold, icon).Sized(250, 60).HotKey(Key.E).ShowKey(Key.E).Hidden()
-            .With<FlowBtn>(new { uiFormName = formName, Reach = 0f }).As(out var button).OnClick(button.Call("OnClick"));
+            .With<FlowBtn>(new { uiFormName = formName, Target = at + OverCounter }).As(out var button).OnClick(button.Call("OnClick"));
 
     static Node TalkButton(string name, int talk, Vector3 at)
     {
         var place = Ui.Box($"{name}Place", 250, 60);
         var button = Ui.Button(name, $"Castle.UIMain.Talk.{name}", Tone.Blue, Icons.Talk).Sized(250, 60).HotKey(Key.E).ShowKey(Key.E)
             .OnClick(place.Call("OnClick")).Hidden();
-        return place.Add(button).With<FlowBtn>(new { uiFormName = "UITalkBox", uiParam = talk, Target = at, Reach = 2.8f, button });
+        return place.Add(button).With<FlowBtn>(new { uiFormName = "UITalkBox", uiParam = talk, Target = at + OverHead, Reach = 2.8f, button });
     }
 
     static Node Bag()

@@ -28,7 +28,8 @@ public static class CastleScene
             Priority = 1, FieldOfView = 45f, Target = camTarget, Offset = new Vector3(2.2f, 1.4f, 3.6f), AimsAtTarget = true,
             AimOffset = new Vector3(0, -0.6f, 0),
         });
-        var main = new Node("MainCamera").WithMainCamera(55f).With<Camera>(new { FarClip = 160f }).With<CameraDirector>(new { BlendSeconds = 0.6f }).With<SoundListener>();
+        var main = new Node("MainCamera").WithMainCamera(55f).With<Camera>(new { FarClip = 160f }).With<CameraDirector>(new { BlendSeconds = 0.6f }).With<SoundListener>()
+            .With<ClearSight>();
         return new Node("Castle").Add(
             Atmospheres.ClearMorning(yaw: 40f).With<Lighting>(new { FogStart = 40f, FogEnd = 150f }),
             main, follow, death, camTarget,

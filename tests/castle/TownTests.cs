@@ -107,6 +107,34 @@ public sealed class TownTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void The_ground_under_the_player_is_a_contact_that_begins_lasts_and_ends_with_a_jump_and_the_walk_is_felt_by_what_it_meets()
+    {
+        var run = town.Enter();
+        run.Run(0.5f);
+        StatefulCollisionEvent Ground() => World.Buffer<StatefulCollisionEvent>(town.Player).ToArray().Single();
+
+        Assert.Equal(StatefulEventState.Stay, Ground().State);
+        Assert.Equal(town.Player, Ground().EntityA);
+        Assert.Equal(Vector3.UnitY, Ground().Normal, new Vector3Comparer(0.01f));
+
+        run.Hands.Walk(Vector2.UnitY);
+        run.Run(0.5f);
+        var walk = World.Get<PhysicsSmoothing>(town.Player).CurrentVelocity.Linear;
+        Assert.InRange(walk.WithY(0).Length(), 2f, 2.6f);
+
+        // The jump leaves the ground: the contact ends in the next frame and is gone in the one after.
+        run.Hands.Press(Key.Space);
+        run.RunUntil(() => World.Buffer<StatefulCollisionEvent>(town.Player).ToArray() is [{ State: StatefulEventState.Exit }], 1f);
+        run.Frame();
+        Assert.Empty(World.Buffer<StatefulCollisionEvent>(town.Player).ToArray());
+
+        run.RunUntil(() => World.Buffer<StatefulCollisionEvent>(town.Player).ToArray() is [{ State: StatefulEventState.Enter }], 3f);
+        run.Frame();
+        Assert.Equal(StatefulEventState.Stay, Ground().State);
+        Assert.Empty(run.Errors);
+    }
+
     static T? GameRunForm<T>() where T : FormLogic => Tools.GameRun.Form<T>();
 
     sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>

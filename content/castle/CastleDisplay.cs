@@ -200,8 +200,11 @@ public sealed class CastleDisplay : ContentSource
         return form.With<UIMission>(new { isLocalization = true, content, itemTemplate = row });
     }
 
+    // The smith's counter: the bag's weapons and stones on the right, the forge on the left. While a weapon is chosen the
+    // bag stands in the middle and the forge is put away; the form slides them between these points.
     static Node EquipUpgrade()
     {
+        const float Forge = 500, Bag = 440, High = 430, LeftX = -250, RightX = 280;
         var form = Ui.Form("UIEquipUpgrade").With<UIEquipUpgrade>();
         form.Add(Ui.Dialog("Dialog", "Castle.UIEquipUpgrade.Title", 1040, 560, out var body, onClose: form.Call("OnClickClose")));
         var (weapons, stones) = (ListOf(ECastleItem.Weapon), ListOf(ECastleItem.Material));
@@ -211,35 +214,41 @@ public sealed class CastleDisplay : ContentSource
             var slot = Ui.Slot($"Stone{number}", null, 84).AsButton().Add(stoneIcon).As(out var self);
             return slot.OnClick(self.Call("OnClick")).With<UIMaterialItem>(new { icon = stoneIcon });
         }).ToArray();
-        body.Add(
-            Ui.Text("WeaponsLabel", "Castle.UIBag.Weapons", TextStyle.Heading).Place(Anchor.TopLeft, 0, 0, 300, 34),
-            weapons.Place(Anchor.TopLeft, 0, 40, 300, 300),
-            Ui.Text("StonesLabel", "Castle.UIBag.Materials", TextStyle.Heading).Place(Anchor.TopRight, 0, 0, 300, 34),
-            stones.Place(Anchor.TopRight, 0, 40, 300, 300),
-            Ui.Image("Main", null).Place(Anchor.Top, 0, 10, 120, 120).Hidden().As(out var main),
-            Ui.Text("Level", "", TextStyle.Heading).Place(Anchor.Top, 0, 136, 320, 34).As(out var level),
-            Ui.Text("Properties", "", TextStyle.Body).Place(Anchor.Top, 0, 174, 320, 34).As(out var properties),
-            Ui.Row("Slots", 12, slots).Place(Anchor.Top, 0, 220, 276, 84),
-            Ui.Text("Rate", "", TextStyle.Heading).Place(Anchor.Top, 0, 316, 320, 34).As(out var rate),
-            Ui.Counter("Price", Icons.Coin, width: 150).Place(Anchor.Top, 0, 356).As(out var price),
-            Ui.Button("Select", "Castle.UIEquipUpgrade.Select", Tone.Blue, Icons.Check).Place(Anchor.Bottom, -150, 0, 240, 64)
-                .OnClick(form.Call("OnClickIntoMakeMode")).As(out var select),
-            Ui.Button("Back", "Castle.UIEquipUpgrade.Back", Tone.Slate, Icons.ArrowLeft).Place(Anchor.Bottom, -150, 0, 240, 64)
+        var forge = Ui.Box("Forge", Forge, High).Place(Anchor.Centre, LeftX, 0).Add(
+            Ui.Image("Main", null).Place(Anchor.Top, 0, 0, 110, 110).Hidden().As(out var main),
+            Ui.Text("Level", "", TextStyle.Heading).Place(Anchor.Top, 0, 116, 420, 34).As(out var level),
+            Ui.Text("Properties", "", TextStyle.Body).Place(Anchor.Top, 0, 152, 420, 32).As(out var properties),
+            Ui.Row("Slots", 12, slots).Place(Anchor.Top, 0, 192, 276, 84),
+            Ui.Text("Rate", "", TextStyle.Heading).Place(Anchor.Top, 0, 284, 420, 34).As(out var rate),
+            Ui.Counter("Price", Icons.Coin, width: 150).Place(Anchor.Top, 0, 322).As(out var price),
+            Ui.Button("Back", "Castle.UIEquipUpgrade.Back", Tone.Slate, Icons.ArrowLeft).Place(Anchor.Bottom, -125, 0, 230, 60)
                 .OnClick(form.Call("OnClickExitMakeMode")).As(out var back),
-            Ui.Button("Make", "Castle.UIEquipUpgrade.Make", Tone.Gold, Icons.Anvil).Place(Anchor.Bottom, 150, 0, 240, 64)
+            Ui.Button("Make", "Castle.UIEquipUpgrade.Make", Tone.Gold, Icons.Anvil).Place(Anchor.Bottom, 125, 0, 230, 60)
                 .OnClick(form.Call("OnClickMake")));
+        var tabs = ShellWidgets.TabBar("Tabs", 170, ("WeaponsTab", "Castle.UIBag.Weapons", weapons), ("StonesTab", "Castle.UIBag.Materials", stones))
+            .Place(Anchor.TopLeft, 0, 0).As(out var tabBar);
+        var bag = Ui.Box("Bag", Bag, High).Place(Anchor.Centre, RightX, 0).Add(
+            tabs,
+            Ui.Group("Lists", weapons, stones).Fill(top: 52, bottom: 72),
+            Ui.Button("Select", "Castle.UIEquipUpgrade.Select", Tone.Blue, Icons.Check).Place(Anchor.Bottom, 0, 0, 240, 60)
+                .OnClick(form.Call("OnClickIntoMakeMode")).As(out var select));
+        var (leftPoint, rightPoint, centerPoint) = (Point("LeftPoint", LeftX), Point("RightPoint", RightX), Point("CenterPoint", 0));
+        body.Add(leftPoint, rightPoint, centerPoint, forge, bag);
         return form.With<UIEquipUpgrade>(new
         {
-            isLocalization = true, weaponPanel = weapons, stonePanel = stones, selectMainItemBtn = select, backBtn = back, mainIcon = main,
+            isLocalization = true, leftPanel = forge, rightPanel = bag, leftPoint, rightPoint, centerPoint, tabComp = tabBar,
+            weaponPanel = weapons, stonePanel = stones, selectMainItemBtn = select, backBtn = back, mainIcon = main,
             priceLabel = price.Find("Label"), rateLabel = rate, weaponInfoLabel = level, propertyLabel = properties, matItems = slots,
         });
+
+        static Node Point(string name, float x) => Ui.Box(name, 1, 1).Place(Anchor.Centre, x, 0);
 
         static Node ListOf(ECastleItem kind)
         {
             var list = Ui.GridList("Grid", out var content, 90, 90);
             var cell = Cell();
             content.Add(cell);
-            return Ui.Box($"{kind}s", 300, 300).Add(list.Fill()).With<UIBagItemListPanel>(new { cellTemplate = cell, content, ItemType = kind });
+            return Ui.Group($"{kind}s", list.Fill()).With<UIBagItemListPanel>(new { cellTemplate = cell, content, ItemType = kind });
         }
     }
 }

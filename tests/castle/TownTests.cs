@@ -135,6 +135,42 @@ public sealed class TownTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void The_smith_slides_the_bag_to_the_middle_then_aside_for_the_forge_and_a_forging_spends_three_stones_and_thirty_coins()
+    {
+        var run = town.Enter();
+        run.Run(0.5f);
+        UIMain.Instance!.OpenTracked("UIEquipUpgrade");
+        var smith = run.WaitFor<UIEquipUpgrade>();
+        run.Run(0.6f);
+        UiRect Rect(string name) => smith.Object.AllInChildren<UiRect>(includeInactive: true).Single(rect => rect.Object.Name == name);
+        UIBagItem Cell(int key) => smith.Object.AllInChildren<UIBagItem>().Single(cell => cell.Index == key && cell.Object.IsActiveInHierarchy);
+
+        Assert.Equal(Rect("CenterPoint").AnchoredPosition, Rect("Bag").AnchoredPosition);
+        Assert.False(Rect("Forge").Object.Active);
+
+        run.Hands.Click(Cell(9000).Object);
+        run.Click(smith, "Select");
+        run.Run(0.6f);
+        Assert.Equal(Rect("RightPoint").AnchoredPosition, Rect("Bag").AnchoredPosition);
+        Assert.Equal(Rect("LeftPoint").AnchoredPosition, Rect("Forge").AnchoredPosition);
+        Assert.True(Rect("Forge").Object.IsActiveInHierarchy);
+
+        var (coins, level) = (PlayerDataComponent.Instance.Coin, BagComponent.Instance.GetItem(9000)!.Level);
+        for (var i = 0; i < 3; i++)
+            run.Hands.Click(Cell(1).Object);
+        run.Click(smith, "Make");
+        Assert.Equal(coins - 30, PlayerDataComponent.Instance.Coin);
+        Assert.Equal(0, BagComponent.Instance.GetItemCount(1));
+        Assert.InRange(BagComponent.Instance.GetItem(9000)!.Level, level, level + 1);
+
+        run.Click(smith, "Back");
+        run.Run(0.6f);
+        Assert.Equal(Rect("CenterPoint").AnchoredPosition, Rect("Bag").AnchoredPosition);
+        Assert.False(Rect("Forge").Object.Active);
+        Assert.Empty(run.Errors);
+    }
+
     static T? GameRunForm<T>() where T : FormLogic => Tools.GameRun.Form<T>();
 
     sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>

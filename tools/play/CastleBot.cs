@@ -21,6 +21,7 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
     const float SquareDegrees = 35f;
     const int StonesPerForging = 3;
     const int GuardsWanted = 3;
+    const float SlideSeconds = 0.6f;
 
     static readonly Vector3 HireDesk = new(-7.6f, 0, 4);
     static readonly Vector3 BunShop = new(0, 0, 11.6f);
@@ -242,6 +243,8 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
     // A careful smith's customer lays in as many stones as the slots take, for the best chance.
     void Forge(UIEquipUpgrade smith)
     {
+        // The smith's panels slide into place before anything on them can be pressed.
+        Run.Run(SlideSeconds);
         var cells = smith.Object.AllInChildren<UIBagItem>().Where(cell => cell.Object.IsActiveInHierarchy).ToList();
         var sword = cells.FirstOrDefault(cell => cell.Index == PlayerDataComponent.Instance.CurrentWeapon);
         var weapon = Bag.GetItem(PlayerDataComponent.Instance.CurrentWeapon);
@@ -249,6 +252,7 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
         {
             Hands.Click(sword.Object);
             Run.Click(smith, "Select");
+            Run.Run(SlideSeconds);
             var stones = Math.Min(StonesPerForging, Math.Min(Bag.GetItemCount(stoneKey), PlayerDataComponent.Instance.Coin / 10));
             for (var laid = 0; laid < stones; laid++)
             {

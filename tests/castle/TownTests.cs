@@ -171,6 +171,27 @@ public sealed class TownTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void The_player_shoves_a_crate_that_he_walks_into()
+    {
+        var run = town.Enter();
+        run.Run(0.5f);
+        var crate = World.Query<LocalTransform, PhysicsMass>().Entities.ToList()
+            .MinBy(each => Vector3.Distance(World.Get<LocalTransform>(each).Position, new Vector3(-6, 0.45f, 9.5f)));
+        var before = World.Get<LocalTransform>(crate).Position;
+        World.Set(town.Player, World.Get<LocalTransform>(town.Player) with { Position = before.WithY(0) - new Vector3(0, 0, 1.5f) });
+        run.Frame();
+
+        run.Hands.Walk(Vector2.UnitY);
+        run.Run(2f);
+        run.Hands.Walk(Vector2.Zero);
+        run.Run(1f);
+
+        var moved = World.Get<LocalTransform>(crate).Position - before;
+        Assert.True(moved.Z > 0.3f, $"the crate moved by {moved}");
+        Assert.Empty(run.Errors);
+    }
+
     static T? GameRunForm<T>() where T : FormLogic => Tools.GameRun.Form<T>();
 
     sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>

@@ -28,9 +28,9 @@ public sealed class TownWindowTests
 
         // The bag covers the town, and Esc closes it before it pauses.
         game.Press("b");
-        var bag = game.WaitForPicture(shot => shot.ChangeFrom(struck) > 0.2);
+        var bag = game.WaitForPicture(shot => shot.ChangeFrom(struck) > 0.2 && Settled(game, shot));
         game.Press("Escape");
-        game.WaitForPicture(shot => shot.ChangeFrom(bag) > 0.2);
+        game.WaitForPicture(shot => shot.ChangeFrom(bag) > 0.2 && Settled(game, shot));
 
         game.Press("Escape");
         Thread.Sleep(1000);
@@ -41,7 +41,7 @@ public sealed class TownWindowTests
         Assert.DoesNotContain("[ERR]", game.ReadLog());
     }
 
-    // The loading screen has gone once two pictures a moment apart show the same place.
+    // The loading screen has gone, or a form has opened or closed, once two pictures a moment apart are nearly alike.
     static bool Settled(WindowedGame game, Screenshot shot)
     {
         Thread.Sleep(300);

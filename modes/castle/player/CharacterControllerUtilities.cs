@@ -249,8 +249,9 @@ public static class CharacterControllerUtilities
                 var change = -approach * step.Damping;
                 if (plane.Distance < 0f)
                     change += plane.Distance / step.DeltaTime * step.Tau;
-                if (change < 0f)
-                    impulse = change / MathF.Max(body.InverseMass, 1e-6f) * plane.Normal;
+                var give = GetInvMassAtPoint(plane.HitPosition, plane.Normal, body);
+                if (change < 0f && give > 0f)
+                    impulse = change / give * plane.Normal;
                 var gravity = Vector3.Dot(step.Gravity * step.DeltaTime, plane.Normal);
                 if (approach < 0f)
                     gravity -= approach;
@@ -269,6 +270,13 @@ public static class CharacterControllerUtilities
             else
                 collisionEvents.Add(contact);
         }
+    }
+
+    /// <summary>How readily a body gives way to a push along a normal at a point: its inverse mass and the turn the push gives it.</summary>
+    public static float GetInvMassAtPoint(Vector3 point, Vector3 normal, PhysicsBody body)
+    {
+        var turn = Vector3.Cross(point - body.CenterOfMass, normal);
+        return body.InverseMass + Vector3.Dot(turn * body.InverseInertia, turn);
     }
 
     // A character whose body the world does not hold yet, in the frame it appears, records no contact.

@@ -11,8 +11,7 @@ public sealed class TownWindowTests
     public void In_the_real_window_the_player_walks_looks_strikes_opens_the_bag_and_the_pause_form_leads_back_to_the_menu()
     {
         using var game = new WindowedGame(settingsJson: WindowedMenu.ReturningPlayer);
-        game.Enter(EGameplay.Castle);
-        var start = game.WaitForPicture(shot => !shot.ShowsMenu() && Settled(game, shot));
+        var start = game.EnterAndSettle(EGameplay.Castle);
 
         game.Hold("w");
         Thread.Sleep(1500);
@@ -28,9 +27,9 @@ public sealed class TownWindowTests
 
         // The bag covers the town, and Esc closes it before it pauses.
         game.Press("b");
-        var bag = game.WaitForPicture(shot => shot.ChangeFrom(struck) > 0.2 && Settled(game, shot));
+        var bag = game.WaitForPicture(shot => shot.ChangeFrom(struck) > 0.2 && game.IsSettled(shot));
         game.Press("Escape");
-        game.WaitForPicture(shot => shot.ChangeFrom(bag) > 0.2 && Settled(game, shot));
+        game.WaitForPicture(shot => shot.ChangeFrom(bag) > 0.2 && game.IsSettled(shot));
 
         game.Press("Escape");
         Thread.Sleep(1000);
@@ -39,12 +38,5 @@ public sealed class TownWindowTests
 
         Assert.Equal(0, game.Close());
         Assert.DoesNotContain("[ERR]", game.ReadLog());
-    }
-
-    // The loading screen has gone, or a form has opened or closed, once two pictures a moment apart are nearly alike.
-    static bool Settled(WindowedGame game, Screenshot shot)
-    {
-        Thread.Sleep(300);
-        return game.Capture().ChangeFrom(shot) < 0.2;
     }
 }

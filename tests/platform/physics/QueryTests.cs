@@ -138,6 +138,28 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void Hits_walked_twice_and_disposed_give_their_array_back_once_so_that_no_two_queries_share_it()
+    {
+        var world = new PhysicsWorld();
+        for (var i = 0; i < 3; i++)
+            world.Add(ColliderShape.Sphere(0.5f), Pose.At(new Vector3(2 * i, 0, 0)));
+        var walked = 0;
+        using (var hits = world.OverlapSphere(new Vector3(2, 0, 0), 5, QueryFilter.Everything))
+        {
+            foreach (var _ in hits)
+                walked++;
+            foreach (var _ in hits)
+                walked++;
+        }
+
+        Assert.Equal(6, walked);
+        var (first, second) = (System.Buffers.ArrayPool<Hit>.Shared.Rent(32), System.Buffers.ArrayPool<Hit>.Shared.Rent(32));
+        Assert.NotSame(first, second);
+        System.Buffers.ArrayPool<Hit>.Shared.Return(first);
+        System.Buffers.ArrayPool<Hit>.Shared.Return(second);
+    }
+
+    [Fact]
     public void Degenerate_queries_have_plain_answers()
     {
         var world = WorldOf(new Solid(ColliderShape.Sphere(1), Pose.Identity, []));

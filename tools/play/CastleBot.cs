@@ -5,9 +5,9 @@ using Shell;
 namespace Tools;
 
 /// <summary>
-/// Plays the walled town as a careful player would: it hires at the desk first, then hunts the nearest zombie and strikes it,
-/// gathers what falls, buys buns and eats them when hurt, runs the weaver's errand, has the smith forge its sword, and asks
-/// to be sent back when it dies.
+/// Plays the walled town as a careful player would: it hires guards at the desk first and keeps three, then hunts the nearest
+/// zombie and strikes it, gathers what falls, buys buns and eats them when hurt, runs the weaver's errand, has the smith forge
+/// its sword with three stones, and asks to be sent back when it dies. Its ways between places follow the walkable ground.
 /// </summary>
 public sealed class CastleBot() : Bot(EGameplay.Castle)
 {
@@ -15,6 +15,7 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
     const float PixelsPerDegree = 20f;
     const float HungryBelow = 70f;
     const float AtPlace = 0.5f;
+
     // A zombie this near is fought first; one further off waits while the bot runs its errands.
     const float ThreatRange = 4f;
     const float TooClose = 0.5f;
@@ -49,7 +50,8 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
     static World World => Host.Get<World>();
 
     // Hiring is free, so the bot keeps a few guards at its back; the lord is not one of them.
-    static int Guards => World.Query<MemberComponent>().With<LiveTag>().Count - World.Query<MemberComponent>().With<EmperorTag>().Count;
+    static int Guards =>
+        World.Query<MemberComponent>().With<LiveTag>().Count - World.Query<MemberComponent>().With<EmperorTag>().With<LiveTag>().Count;
 
     static BagComponent Bag => BagComponent.Instance;
 

@@ -3,7 +3,7 @@ using System.Buffers;
 namespace Platform;
 
 /// <summary>
-/// Every hit of one query, nearest first, to be walked with <c>foreach</c>; its memory is borrowed, and goes back when it is disposed.
+/// Every hit of one query, nearest first, to be walked with <c>foreach</c>; its memory is borrowed and goes back when it is disposed.
 /// </summary>
 public ref struct Hits : IHitCollector
 {
@@ -17,23 +17,21 @@ public ref struct Hits : IHitCollector
 
     public int Count { get; private set; }
 
-    /// <summary>
-    /// Walks the hits nearest first. The walk has no Dispose of its own, so a loop leaves the array to the one who disposes
-    /// the hits: a copy that gave it back as well would give it back twice, and the pool would then lend it to two at once.
-    /// </summary>
-    public readonly Enumerator GetEnumerator()
+    // The walk is over a span, not a copy of this struct: a copy that owned the memory would give it back at the end of the walk,
+    // and the owner a second time.
+    public readonly ReadOnlySpan<Hit>.Enumerator GetEnumerator()
     {
-        found.AsSpan(0, Count).Sort();
-        return new Enumerator(found, Count);
+        var hits = found.AsSpan(0, Count);
+        hits.Sort();
+        return ((ReadOnlySpan<Hit>)hits).GetEnumerator();
     }
 
-    /// <summary>Replaces the contents of a list with the hits, in place of walking them, and gives the array back.</summary>
-    public List<Hit> Into(List<Hit> list)
+    /// <summary>Replaces the contents of a list with the hits, in place of walking them.</summary>
+    public readonly List<Hit> Into(List<Hit> list)
     {
         list.Clear();
         foreach (var hit in this)
             list.Add(hit);
-        Dispose();
         return list;
     }
 
@@ -49,16 +47,6 @@ public ref struct Hits : IHitCollector
 
         found[Count++] = hit;
         return true;
-    }
-
-    /// <summary>One step at a time through the hits of a query.</summary>
-    public ref struct Enumerator(Hit[]? found, int count)
-    {
-        int next;
-
-        public readonly Hit Current => found![next - 1];
-
-        public bool MoveNext() => ++next <= count;
     }
 
     public void Dispose()

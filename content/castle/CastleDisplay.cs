@@ -36,9 +36,10 @@ public sealed class CastleDisplay : ContentSource
             stars, kills,
             Ui.MenuButton().Place(Anchor.TopRight, 24, 24).OnClick(form.Call("OnClickMenu")).HotKey(Key.Escape),
             bag,
-            QuickSlots(),
+            QuickSlots(out var slotMenu),
             Ui.Group("Places", [hire, upgrade, shop, .. talks]),
-            Ui.Hint("Castle.UIMain.Hint"));
+            Ui.Hint("Castle.UIMain.Hint"),
+            slotMenu);
         form.Add(ShellWidgets.DamageFlash().As(out var flash), root, icon);
         return form
             .With<PlayerDeathEffect>(new { followerCam = followCamera, deathCam = deathCamera, mainCam = mainCamera, escortTemplate = CastleScene.EscortPath })
@@ -57,7 +58,22 @@ public sealed class CastleDisplay : ContentSource
         .Place(Anchor.TopLeft, 24, 24, 320, 160)
         .With<UIPlayerInfo>(new { hpSlider = hp.Find("Bar"), strengthSlider = strength.Find("Bar"), coinLabel = coins.Find("Label") });
 
-    static Node QuickSlots() => Ui.Row("QuickSlots", 12, Enumerable.Range(1, 3).Select(slot =>
+    static Node QuickSlots(out Node menu)
+    {
+        menu = Ui.Group("SlotMenu").Hidden().With<Modal>().As(out var slotMenu);
+        var useButton = Ui.Button("Use", "Castle.UIMain.Use", Tone.Green, Icons.Heart).Sized(170, 56).HotKey(Key.F)
+            .OnClick(slotMenu.Call("OnClickUse"));
+        var putBack = Ui.Button("PutBack", "Castle.UIMain.PutBack", Tone.Slate, Icons.Bag).Sized(170, 56).HotKey(Key.R)
+            .OnClick(slotMenu.Call("OnClickPutback"));
+        var buttons = Ui.Row("Buttons", 10, useButton, putBack).Place(Anchor.Bottom, 0, 120, 350, 56);
+
+        // While it is up the pointer is free to press it; a click beside it or Esc closes it.
+        var beside = Ui.Mask(slotMenu.Call("Hide"), darkness: 0f).HotKey(Key.Escape, shown: false);
+        slotMenu.Add(beside, buttons).With<UIItemSoltMenu>(new { btnListTransform = buttons, useBtn = useButton });
+        return Slots().With<UIItemSoltList>(new { menu = slotMenu });
+    }
+
+    static Node Slots() => Ui.Row("QuickSlots", 12, Enumerable.Range(1, 3).Select(slot =>
     {
         var key = Key.Digit1 + (slot - 1);
         var cell = Ui.Slot($"{slot}", null, 78).AsButton().HotKey(key).ShowKey(key);

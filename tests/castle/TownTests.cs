@@ -192,6 +192,81 @@ public sealed class TownTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void A_filled_quick_slot_opens_its_menu_where_a_bun_is_eaten_and_a_stone_is_only_put_back()
+    {
+        var run = town.Enter();
+        var bag = BagComponent.Instance;
+        bag.AddItem(20, 2);
+        bag.AddItem(1, 1);
+        run.Run(0.5f);
+        World.Get<UnderAttackComponent>(town.Player) = new UnderAttackComponent(true, Vector3.Zero, -40);
+        run.RunUntil(() => PlayerDataComponent.Instance.HP < 100, 2f);
+        var hurt = PlayerDataComponent.Instance.HP;
+
+        // An empty slot's key opens the bag to choose what goes on it.
+        run.Hands.Press(Key.Digit1);
+        var chooser = run.WaitFor<UIBag>();
+        run.Hands.Click(chooser.Object.AllInChildren<UIBagItem>().First(cell => cell.ItemID == 20 && cell.Object.IsActiveInHierarchy).Object);
+        run.Click(chooser, "Select");
+        run.RunUntil(() => GameRunForm<UIBag>() is null, 2f);
+        var slots = Scenes.FindAll<UIItemSolt>().OrderBy(slot => slot.SoltIndex).ToList();
+        var menu = Scenes.Find<UIItemSoltMenu>(includeInactive: true)!;
+        Assert.Equal(20, slots[0].ItemID);
+        Assert.False(menu.Object.Active);
+
+        // A filled slot's key opens the menu over the slot and leaves the bun uneaten; the use button eats one.
+        run.Hands.Press(Key.Digit1);
+        Assert.True(menu.Object.Active);
+        Assert.Same(slots[0], menu.currentSolt);
+        var buttons = menu.btnListTransform!.Get<UiRect>().ScreenArea;
+        var slotArea = slots[0].Object.Get<UiRect>().ScreenArea;
+        Assert.True(buttons.Min.Y >= slotArea.Max.Y && buttons.Contains(new Vector2(slotArea.Centre.X, buttons.Centre.Y)),
+            $"the menu stands at {buttons}, the slot at {slotArea}");
+        Assert.Equal(hurt, PlayerDataComponent.Instance.HP);
+        var heal = (int)Config.Data.CastleItem.Get(20).UseEffectProperty.Where(effect => effect.PropertyType == cfg.ECastleProperty.HP).Sum(effect => effect.Value);
+        run.Click(menu, "Use");
+        run.Run(0.1f);
+        Assert.False(menu.Object.Active);
+        Assert.Equal(Math.Min(100, hurt + heal), PlayerDataComponent.Instance.HP);
+        Assert.Equal(Math.Min(100, hurt + heal), World.Get<HPComponent>(town.Player).Value);
+        Assert.Equal(1, bag.GetItemCount(slots[0].Index));
+
+        // The last bun eaten through the menu's key empties the slot and the record's entry for it.
+        run.Hands.Press(Key.Digit1);
+        run.Hands.Press(Key.F);
+        Assert.False(slots[0].HasItem);
+        Assert.Equal(0, PlayerDataComponent.Instance.ItemSoltIndexs[0]);
+
+        // A stone cannot be used: its menu offers only to put it back, which empties the slot and keeps the stone in the bag.
+        var stone = bag.GetIndexByItemID(1);
+        var stones = bag.GetItemCount(stone);
+        slots[1].SetItem(stone);
+        run.Hands.Press(Key.Digit2);
+        Assert.True(menu.Object.Active);
+        Assert.False(menu.useBtn!.Active);
+        run.Hands.Press(Key.R);
+        Assert.False(menu.Object.Active);
+        Assert.False(slots[1].HasItem);
+        Assert.Equal(0, PlayerDataComponent.Instance.ItemSoltIndexs[1]);
+        Assert.Equal(stones, bag.GetItemCount(stone));
+
+        // The pointer is free while the menu is up; Esc, or a click beside it, closes it and leaves the slot as it was.
+        slots[1].SetItem(stone);
+        run.Hands.Press(Key.Digit2);
+        Assert.False(Screen.CapturesPointer);
+        run.Hands.Press(Key.Escape);
+        Assert.False(menu.Object.Active);
+        Assert.Null(GameRunForm<EscapeLab.UISetting>());
+        run.Hands.Press(Key.Digit2);
+        run.Hands.Click(new Vector2(Screen.Size.X / 2, Screen.Size.Y * 0.6f));
+        Assert.False(menu.Object.Active);
+        Assert.Equal(stone, slots[1].Index);
+        Assert.True(slots[1].HasItem);
+        Assert.True(Screen.CapturesPointer);
+        Assert.Empty(run.Errors);
+    }
+
     static T? GameRunForm<T>() where T : FormLogic => Tools.GameRun.Form<T>();
 
     sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>

@@ -157,13 +157,90 @@ public sealed class UIPickItemEffect : Behaviour
     }
 }
 
-/// <summary>One quick slot: a bag key that the player can eat from with a key of its own.</summary>
+/// <summary>
+/// The three quick slots and their pop-up menu. A filled slot, clicked or pressed with its key, opens the menu over itself:
+/// use the item, or put it back in the bag and leave the slot empty.
+/// </summary>
+public sealed class UIItemSoltList : Behaviour
+{
+    public UIItemSoltMenu? menu;
+
+    public readonly List<UIItemSolt> solts = [];
+
+    protected override void OnWake()
+    {
+        menu?.Hide();
+        foreach (var solt in Object.AllInChildren<UIItemSolt>().Where(each => each.Object.IsActiveInHierarchy))
+        {
+            solts.Add(solt);
+            solt.SetItem(PlayerDataComponent.Instance.ItemSoltIndexs[solt.SoltIndex - 1]);
+            solt.onClickCallback = ShowMenu;
+        }
+    }
+
+    void ShowMenu(UIItemSolt solt) => menu?.Show(solt);
+}
+
+/// <summary>The pop-up menu of a filled quick slot: use (for what can be used) and put back.</summary>
+public sealed class UIItemSoltMenu : Behaviour
+{
+    const float Gap = 8f;
+
+    public SceneObject? btnListTransform;
+    public SceneObject? useBtn;
+
+    public UIItemSolt? currentSolt;
+
+    protected override void OnUpdate()
+    {
+        // A slot emptied under the menu, by a sale or a forging, has nothing left to use.
+        if (currentSolt is { HasItem: false })
+            Hide();
+    }
+
+    public void Show(UIItemSolt solt)
+    {
+        currentSolt = solt;
+        Object.Active = true;
+        useBtn?.Active = Config.Data.CastleItem.Get(solt.ItemID).Usetype != ECastleItemUsetype.None;
+        if (btnListTransform is not null)
+        {
+            // The buttons stand on the slot's top edge, centred over it.
+            var top = solt.Object.Get<UiRect>().Corner(Anchor.Top);
+            var half = btnListTransform.Get<UiRect>().ScreenArea.Height / 2f;
+            btnListTransform.Position = new Vector3(top.X, top.Y + half + Gap, btnListTransform.Position.Z);
+        }
+    }
+
+    public void Hide()
+    {
+        Object.Active = false;
+        currentSolt = null;
+    }
+
+    public void OnClickUse()
+    {
+        currentSolt?.Use();
+        Hide();
+        UISound.Play(1080);
+    }
+
+    public void OnClickPutback()
+    {
+        currentSolt?.Clear();
+        Hide();
+    }
+}
+
+/// <summary>One quick slot: a bag key that the player keeps at hand, with a key of its own.</summary>
 public sealed class UIItemSolt : Behaviour
 {
     public SceneObject? addFlagBtn;
     public Image? itemIcon;
     public RichLabel? countLabel;
     public Key hotKey;
+
+    public Action<UIItemSolt>? onClickCallback;
 
     public int ItemID { get; private set; }
 
@@ -172,8 +249,6 @@ public sealed class UIItemSolt : Behaviour
     public bool HasItem => ItemID > 0;
 
     public int SoltIndex => int.Parse(Object.Name, System.Globalization.CultureInfo.InvariantCulture);
-
-    protected override void OnWake() => SetItem(PlayerDataComponent.Instance.ItemSoltIndexs[SoltIndex - 1]);
 
     protected override void OnUpdate()
     {
@@ -219,7 +294,7 @@ public sealed class UIItemSolt : Behaviour
             countLabel?.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>An empty slot asks the bag for an item; a filled one is used at once if it can be eaten.</summary>
+    /// <summary>An empty slot asks the bag for an item; a filled one opens its menu.</summary>
     public void OnClick()
     {
         if (!HasItem)
@@ -228,9 +303,10 @@ public sealed class UIItemSolt : Behaviour
                 new UIBagData(true, SetItem));
             return;
         }
-        Use();
+        onClickCallback?.Invoke(this);
     }
 
+    /// <summary>Applies the item's effects to the record and the body and takes one from the bag.</summary>
     public void Use()
     {
         if (!HasItem || BagComponent.Instance.GetItem(Index) is null)
@@ -250,7 +326,6 @@ public sealed class UIItemSolt : Behaviour
         BagComponent.Instance.RemoveItem(Index, 1);
         UpdateCount();
         UIMain.Instance?.playerInfo?.Refresh();
-        UISound.Play(1080);
     }
 
     // Food heals the body as much as the record, so that the bar and the body stay in step.

@@ -13,7 +13,7 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
 {
     const float StrikeReach = 1.7f;
     const float PixelsPerDegree = 20f;
-    const float HungryBelow = 70f;
+    const float HungryBelow = 85f;
     const float AtPlace = 0.5f;
 
     // A zombie this near is fought first; one further off waits while the bot runs its errands.
@@ -24,6 +24,11 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
     const int GuardsWanted = 3;
     const float SlideSeconds = 0.6f;
 
+    // Once in a game, first of all, while the lord is safe at home and the bot's bar is full, it walks up to the nearest zombie
+    // and stands there without striking or eating, to see death and be sent back. Zombies go for guards before the player, so
+    // it does this before it hires any; after this long without falling it gives that up.
+    const float FallForSeconds = 120f;
+
     static readonly Vector3 HireDesk = new(-7.6f, 0, 4);
     static readonly Vector3 BunShop = new(0, 0, 11.6f);
     static readonly Vector3 Weaver = new(-6, 0, -4);
@@ -32,6 +37,7 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
     int strikes, relives, meals, hires, buys, errands, forgings, forged;
     bool hasHired;
     bool wasDead;
+    double fallingSince = double.NaN;
     Vector3? routeGoal;
     float routePlanned;
     readonly List<Vector3> route = [];
@@ -55,6 +61,9 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
 
     static BagComponent Bag => BagComponent.Instance;
 
+    // The bag's keys are not item IDs: an item may lie under any key.
+    static int CountOf(int itemID) => Bag.Data.Values.Where(item => item.ItemID == itemID).Sum(item => item.Count);
+
     public override void TakeTurn()
     {
         NoteStars();
@@ -71,6 +80,11 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
             (wasDead, relives) = (false, relives + 1);
 
         var at = World.Get<LocalTransform>(player).Position;
+        if (LetsItselfFall())
+        {
+            StandAmongZombies(at);
+            return;
+        }
         if (PlayerDataComponent.Instance.HP < HungryBelow && Eat())
             return;
         var zombie = NearestZombie(at);
@@ -94,6 +108,21 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
             return;
         }
         Fight(player, at, enemy);
+    }
+
+    bool LetsItselfFall()
+    {
+        if (double.IsNaN(fallingSince) && relives == 0 && !hasHired)
+            fallingSince = Time.Now;
+        return relives == 0 && Time.Now - fallingSince < FallForSeconds;
+    }
+
+    void StandAmongZombies(Vector3 at)
+    {
+        if (NearestZombie(at) is { } zombie && Vector3.Distance(zombie.WithY(0), at.WithY(0)) > 1f)
+            GoTo(at, NextStop(at, zombie), null);
+        else
+            Hands.Walk(Vector2.Zero);
     }
 
     // The blade sweeps the space in front of the player, and a swing cannot be turned: so it steps out of a zombie that stands
@@ -144,9 +173,9 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
         var record = PlayerDataComponent.Instance;
         if (!hasHired || Guards < GuardsWanted)
             return (HireDesk, "Hire");
-        if (record.Coin >= 20 && Bag.GetItemCount(20) < 2 && !Bag.IsFull)
+        if (record.Coin >= 20 && (buys == 0 || CountOf(20) < 2) && !Bag.IsFull)
             return (BunShop, "Shop");
-        if (Bag.GetItemCount(30) >= 3 && record.GetCompleteMissionPassTime(1) >= Config.Data.CastleMission.Get(1).Cooldown)
+        if (CountOf(30) >= 3 && record.GetCompleteMissionPassTime(1) >= Config.Data.CastleMission.Get(1).Cooldown)
             return (Weaver, "Weaver");
         if (record.Coin >= 10 && StoneFor(Bag.GetItem(record.CurrentWeapon)) is not null)
             return (Smithy, "Upgrade");
@@ -289,7 +318,7 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
     // Puts the bag's buns on an empty quick slot, through its key and the bag that it opens.
     bool SlotTheBuns()
     {
-        if (Time.Now - lastSlotting < 10f || Bag.GetItemCount(20) == 0
+        if (Time.Now - lastSlotting < 10f || CountOf(20) == 0
             || Scenes.FindAll<UIItemSolt>().FirstOrDefault(slot => !slot.HasItem) is not { } empty)
             return false;
         lastSlotting = (float)Time.Now;
@@ -308,7 +337,10 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
         var slot = Scenes.FindAll<UIItemSolt>().FirstOrDefault(each => each.ItemID == 20);
         if (slot is null)
             return false;
-        Hands.Press(Key.Digit1 + (slot.SoltIndex - 1));
+        // The slot's key opens its menu, whose use button answers to F.
+        if (Scenes.Find<UIItemSoltMenu>(includeInactive: true) is not { } menu || !menu.Object.Active || menu.currentSolt != slot)
+            Hands.Press(Key.Digit1 + (slot.SoltIndex - 1));
+        Hands.Press(Key.F);
         meals++;
         return true;
     }

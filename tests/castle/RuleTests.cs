@@ -95,14 +95,19 @@ public sealed class RuleTests
     public void Only_colour_tags_are_not_letters() => Assert.Equal(7, RichTyping.LetterCount("a<color=#FF0000>bc</color>d<x>"));
 
     [Theory]
-    [InlineData(0f, 1.5f, -2f, true)]
-    [InlineData(0.5f, 1.2f, -3f, true)]
-    [InlineData(2f, 1.2f, -2f, false)]
-    [InlineData(0f, 2f, -7f, false)]
-    [InlineData(1.2f, 1.2f, -5.5f, true)]
-    [InlineData(0f, 1.2f, 2f, false)]
-    public void An_ally_hides_the_player_only_near_the_line_between_the_camera_and_him(float x, float y, float z, bool isInTheWay) =>
-        Assert.Equal(isInTheWay, ClearSight.IsInTheWay(new Vector3(0, 2, -5), new Vector3(0, 1.2f, 0), new Vector3(x, y, z)));
+    [InlineData(0f, 1.5f, -2f, 0f, true)]
+    [InlineData(0.5f, 1.2f, -3f, 0f, true)]
+    [InlineData(2f, 1.2f, -2f, 0f, false)]
+    [InlineData(0f, 2f, -7f, 0f, false)]
+    [InlineData(1.2f, 1.2f, -5.5f, 0f, true)]
+    [InlineData(0f, 1.2f, 2f, 0f, false)]
+    // One already hidden stays hidden a little further off the line and from the camera, and no further.
+    [InlineData(0.9f, 1.2f, -2.5f, 0f, false)]
+    [InlineData(0.9f, 1.2f, -2.5f, 0.35f, true)]
+    [InlineData(1.3f, 1.2f, -2.5f, 0.35f, false)]
+    [InlineData(0f, 2f, -7f, 0.35f, true)]
+    public void An_ally_hides_the_player_only_near_the_line_between_the_camera_and_him(float x, float y, float z, float slack, bool isInTheWay) =>
+        Assert.Equal(isInTheWay, ClearSight.IsInTheWay(new Vector3(0, 2, -5), new Vector3(0, 1.2f, 0), new Vector3(x, y, z), slack));
 
     sealed class Near : IEqualityComparer<Vector3>
     {

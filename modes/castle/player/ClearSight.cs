@@ -13,11 +13,18 @@ public sealed class ClearSight : Behaviour
     // An ally this near the camera fills the side of the picture, wherever he stands.
     const float NearEye = 1.8f;
 
+    // A hidden ally comes back only once he is this much further off, so that one who walks along the edge of the line, or
+    // sways on it, does not blink in and out from frame to frame.
+    const float Slack = 0.35f;
+
     readonly List<Entity> hidden = [];
+    readonly HashSet<Entity> wasHidden = [];
 
     protected override void OnUpdate()
     {
         var world = Host.Get<World>();
+        wasHidden.Clear();
+        wasHidden.UnionWith(hidden);
         ShowAll(world);
         if (Camera.Main is not { } camera || !world.TryGetSingletonEntity<PlayerTag>(out var player))
             return;
@@ -25,7 +32,7 @@ public sealed class ClearSight : Behaviour
         var chest = world.Get<LocalTransform>(player).Position + new Vector3(0, ChestHeight, 0);
         foreach (var (ally, transform) in world.Query<LocalTransform>().With<MemberComponent>().With<Renderer>())
         {
-            if (IsInTheWay(eye, chest, transform.Ref.Position + new Vector3(0, ChestHeight, 0)))
+            if (IsInTheWay(eye, chest, transform.Ref.Position + new Vector3(0, ChestHeight, 0), wasHidden.Contains(ally) ? Slack : 0f))
                 Hide(world, ally);
         }
     }
@@ -38,15 +45,15 @@ public sealed class ClearSight : Behaviour
 
     /// <summary>
     /// Whether a point stands between the eye and what it looks at, near enough to the line between them to cover it, or so
-    /// near the eye that it covers much else.
+    /// near the eye that it covers much else; <paramref name="slack"/> widens both bounds.
     /// </summary>
-    public static bool IsInTheWay(Vector3 eye, Vector3 seen, Vector3 point)
+    public static bool IsInTheWay(Vector3 eye, Vector3 seen, Vector3 point, float slack = 0f)
     {
-        if (Vector3.Distance(eye, point) < NearEye)
+        if (Vector3.Distance(eye, point) < NearEye + slack)
             return true;
         var sight = seen - eye;
         var along = Vector3.Dot(point - eye, sight) / MathF.Max(sight.LengthSquared(), 1e-6f);
-        return along is > 0f and < 1f && Vector3.Distance(eye + sight * along, point) < SightRadius;
+        return along is > 0f and < 1f && Vector3.Distance(eye + sight * along, point) < SightRadius + slack;
     }
 
     void Hide(World world, Entity ally)

@@ -5,9 +5,10 @@ using Shell;
 namespace Tools;
 
 /// <summary>
-/// Plays the walled town as a careful player would: it hires guards at the desk first and keeps three, then hunts the nearest
-/// zombie and strikes it, gathers what falls, buys buns and eats them when hurt, runs the weaver's errand, has the smith forge
-/// its sword with three stones, and asks to be sent back when it dies. Its ways between places follow the walkable ground.
+/// Plays the walled town as a careful player would: to see death once, it first lets the nearest zombie catch it and asks to
+/// be sent back; then it hires guards at the desk and keeps three, hunts the nearest zombie and strikes it, gathers what falls,
+/// buys buns and eats them from a quick slot when hurt, runs the weaver's errand and has the smith forge its sword with three
+/// stones. Its ways between places follow the walkable ground.
 /// </summary>
 public sealed class CastleBot() : Bot(EGameplay.Castle)
 {

@@ -59,7 +59,7 @@ public sealed class RavenfoldScene : ContentSource
         var world = new Node("RavenfoldWorld").Add(
             new Node("GameState").With<GameStateAuthoring>(),
             new Node("Ground").At(0, -0.5f, 0).WithBoxCollider(new Vector3(2 * HalfSize, 1, 2 * HalfSize))
-                .Colliding(Layers.Ground, Layers.DefaultLayer, Layers.RayLayer).With<GroundInfoAuthoring>(),
+                .Colliding(Layers.Ground, Layers.DefaultLayer, Layers.RayLayer, Layers.ZombieRagdollLayer).With<GroundInfoAuthoring>(),
             registry,
             new Node("BossSpawner").At(BossHome).With<BossSpawnerAuthoring>(new { Prefab = Prefab("Boss") }),
             new Node("GoldMine").At(MinePosition).With<GoldMineAuthoring>(new { Raadius = 3.5f }));

@@ -53,7 +53,7 @@ public sealed class PlayTests : IDisposable
     public void A_paid_draw_delivers_its_three_humans_even_when_the_shop_is_closed_while_the_card_turns()
     {
         run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
-        GameEntry.Event.Fire(this, Const.Event.ADRewardCoin, 100);
+        GameEntry.Event.Fire(this, Const.Event.ADRewardCoin, Config.Data.Default.RFSingleDrawCost);
         run.Run(0.1f);
         run.Click(Scenes.Find<UIMain>()!, "Shop");
         var shop = run.WaitFor<UIShop>();
@@ -98,6 +98,26 @@ public sealed class PlayTests : IDisposable
         Assert.False(World.Has<HumanComponent>(miner));
         run.RunUntil(() => World.Has<MinerCountedTag>(miner), withinSeconds: 20);
         run.RunUntil(() => World.Query<GoldMineOutputCoinComponent>().Count > 0, withinSeconds: 12);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_zombie_killed_by_a_pushing_blow_falls_as_its_ragdoll_while_one_that_lives_stays_on_its_feet()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        var random = RandomComponent.FromSeed(3);
+        var spawner = World.GetSystem<ZombieSpawnerSystem>();
+        var (doomed, spared) = (spawner.SpanwZombie(1, new Vector3(20, 0, 20), ERFZombieBehaviour.AttackPlayer, ref random),
+            spawner.SpanwZombie(1, new Vector3(-20, 0, -20), ERFZombieBehaviour.AttackPlayer, ref random));
+        run.Run(0.2f);
+
+        foreach (var zombie in new[] { doomed, spared })
+            World.Get<PhysicsEffectComponent>(zombie).SetForce(new Vector3(0, 3, 15));
+        World.Buffer<HPChangeComponent>(doomed).Add(new HPChangeComponent(-1000));
+        run.Run(0.5f);
+
+        Assert.Equal(RagdollHold.Loose, World.Get<RagdollState>(doomed).Hold);
+        Assert.Equal(RagdollHold.Animated, World.Get<RagdollState>(spared).Hold);
         Assert.Empty(run.Errors);
     }
 }

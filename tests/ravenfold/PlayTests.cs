@@ -120,4 +120,27 @@ public sealed class PlayTests : IDisposable
         Assert.Equal(RagdollHold.Animated, World.Get<RagdollState>(spared).Hold);
         Assert.Empty(run.Errors);
     }
+
+    [Fact]
+    public void A_blood_splash_that_has_played_out_plays_again_where_the_next_one_is_asked_for_and_one_still_playing_is_left_alone()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        var blood = World.Singleton<EffectAssetComponent>().BloodEffect;
+        void Bleed(Vector3 at) => World.SingletonBuffer<Common.SimpleEffectComponent>().Add(new Common.SimpleEffectComponent(at, blood));
+        List<Entity> Splashes() =>
+            [.. World.Query<ParticleEmitter>().Entities.ToList().Select(each => World.RootOf(each)).Distinct().Where(root => World.Get<LocalTransform>(root).Position.X > 100)];
+
+        Bleed(new Vector3(101, 1, 0));
+        run.Run(0.6f);
+        Bleed(new Vector3(102, 1, 0));
+        run.Run(0.6f);
+        var playing = Splashes();
+
+        // The first has played out and the second has not, so the next takes the first one's place.
+        Bleed(new Vector3(103, 1, 0));
+        run.Run(0.1f);
+        Assert.Equal(playing.ToHashSet(), Splashes().ToHashSet());
+        Assert.Equal([102f, 103f], playing.Select(each => World.Get<LocalTransform>(each).Position.X).Order());
+        Assert.Empty(run.Errors);
+    }
 }

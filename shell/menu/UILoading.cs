@@ -18,6 +18,9 @@ public sealed class UILoading : Behaviour
 
     public static UILoading Instance => Host.Find<UILoading>()!;
 
+    /// <summary>Whether every step of the load has been reported, whatever the bar still has to ease.</summary>
+    public bool IsLoaded => progress is { ProcessValue: >= FullEnough };
+
     public void Show(LoadingData loadingData)
     {
         Object.Active = true;

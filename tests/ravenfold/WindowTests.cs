@@ -30,6 +30,7 @@ public sealed class WindowTests
         game.WaitForPicture(shot => shot.ChangeFrom(shop) > 0.5);
         Thread.Sleep((int)(Shell.UIRewardVideo.Seconds * 1000) + 1500);
         game.Press("Return");
+        Settled(game);
         game.Click(SingleTab.X, SingleTab.Y);
         var faceDown = Settled(game);
         game.Press("Return");

@@ -3,14 +3,13 @@ using System.Buffers;
 namespace Platform;
 
 /// <summary>
-/// Every hit of one query, nearest first, to be walked once with <c>foreach</c>; its memory is borrowed and goes back afterwards.
+/// Every hit of one query, nearest first, to be walked with <c>foreach</c>; its memory is borrowed and goes back when it is disposed.
 /// </summary>
 public ref struct Hits : IHitCollector
 {
     const int FirstCapacity = 32;
 
     Hit[]? found;
-    int next;
 
     internal Hits(float maxFraction) => MaxFraction = maxFraction;
 
@@ -18,15 +17,14 @@ public ref struct Hits : IHitCollector
 
     public int Count { get; private set; }
 
-    public readonly Hit Current => found![next - 1];
-
-    public readonly Hits GetEnumerator()
+    // The walk is over a span, not a copy of this struct: a copy that owned the memory would give it back at the end of the walk,
+    // and the owner a second time.
+    public readonly ReadOnlySpan<Hit>.Enumerator GetEnumerator()
     {
-        found.AsSpan(0, Count).Sort();
-        return this;
+        var hits = found.AsSpan(0, Count);
+        hits.Sort();
+        return ((ReadOnlySpan<Hit>)hits).GetEnumerator();
     }
-
-    public bool MoveNext() => ++next <= Count;
 
     /// <summary>Replaces the contents of a list with the hits, in place of walking them.</summary>
     public readonly List<Hit> Into(List<Hit> list)

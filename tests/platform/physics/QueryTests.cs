@@ -1,3 +1,4 @@
+using System.Buffers;
 using static Platform.Tests.Physical.Samples;
 
 namespace Platform.Tests.Physical;
@@ -153,6 +154,23 @@ public sealed class QueryTests
         Assert.False(new PhysicsWorld().Closest(outside, float.MaxValue, QueryFilter.Everything, out _));
         Assert.True(world.Closest(outside, float.MaxValue, QueryFilter.Everything, out var closest));
         Assert.Equal(2, closest.Distance);
+    }
+
+    [Fact]
+    public void Hits_walked_inside_their_using_give_their_memory_back_once()
+    {
+        var world = WorldOf(new Solid(ColliderShape.Sphere(1), Pose.Identity, []));
+        using (var hits = world.OverlapSphere(Vector3.Zero, 2, QueryFilter.Everything))
+        {
+            foreach (var hit in hits)
+                Assert.Equal(0, hit.BodyIndex);
+        }
+
+        // Memory given back twice would be lent to two queries at once, each writing over the other's hits.
+        var (first, second) = (ArrayPool<Hit>.Shared.Rent(32), ArrayPool<Hit>.Shared.Rent(32));
+        Assert.NotSame(first, second);
+        ArrayPool<Hit>.Shared.Return(first);
+        ArrayPool<Hit>.Shared.Return(second);
     }
 
     static PhysicsWorld WorldOf(Solid solid)

@@ -143,4 +143,24 @@ public sealed class PlayTests : IDisposable
         Assert.Equal([102f, 103f], playing.Select(each => World.Get<LocalTransform>(each).Position.X).Order());
         Assert.Empty(run.Errors);
     }
+
+    [Fact]
+    public void An_hp_bar_eases_from_the_value_before_the_hit_to_the_one_after_in_half_a_second_and_stands_still_while_the_game_does()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        var pool = Scenes.Find("UIMain/HumanUIPool")!.Get<HumanUIPool>();
+        var bar = pool.TakeItem(200);
+        pool.UpdateHPSlider(bar.ID, 200, 100);
+        Assert.Equal(1f, bar.hpSlider.Value);
+
+        Time.Scale = 0f;
+        run.Run(1f);
+        Assert.Equal(1f, bar.hpSlider.Value);
+        Time.Scale = 1f;
+        run.Run(0.2f);
+        Assert.InRange(bar.hpSlider.Value, 0.51f, 0.99f);
+        run.Run(0.4f);
+        Assert.Equal(0.5f, bar.hpSlider.Value, 3);
+        Assert.Empty(run.Errors);
+    }
 }

@@ -20,7 +20,8 @@ public sealed class GrenadeEntity : Behaviour
         var center = Object.Position;
         SoundManager.Instance.PlaySound(LabSounds.Explosion, center, 50f);
         var targets = new List<Hit>();
-        Physics.World.OverlapSphere(center, explosionRadius, QueryFilter.Everything).Into(targets);
+        using (var hits = Physics.World.OverlapSphere(center, explosionRadius, QueryFilter.Everything))
+            hits.Into(targets);
         foreach (var hit in targets)
         {
             if (hit.Collider?.Object.GetOrNull<IExplosionTarget>() is { } target)

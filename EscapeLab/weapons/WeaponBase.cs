@@ -5,6 +5,8 @@ public abstract class WeaponBase : Component, IWeapon
 {
     const float SoundReach = 20f;
     const float DecalSoundReach = 15f;
+    const float MinFirePitch = 1f;
+    const float MaxFirePitch = 1.075f;
 
     [Serialized] int takeInClip;
     [Serialized] int takeOutClip;
@@ -83,7 +85,9 @@ public abstract class WeaponBase : Component, IWeapon
 
     protected virtual void Init() { }
 
-    protected void PlayFireSound() => SoundManager.Instance.PlaySound(fireAS, Object.Position, SoundReach);
+    // No two shots sound quite alike.
+    protected void PlayFireSound() =>
+        SoundManager.Instance.PlaySound(fireAS, Object.Position, SoundReach, pitch: LabRandom.Range(MinFirePitch, MaxFirePitch));
 
     protected override void OnWake()
     {

@@ -21,9 +21,9 @@ public sealed class TableNode(JsonElement json, string file, string place = "")
 
     internal TableException Problem(string reason) => new(file, place, reason);
 
-    internal int Int(string field) => (int)Field(field).Number();
+    internal int Int(string field) => Field(field).AsInt();
 
-    internal float Float(string field) => (float)Field(field).Number();
+    internal float Float(string field) => Field(field).AsFloat();
 
     internal string String(string field) => Field(field).Expect(JsonValueKind.String).json.GetString()!;
 
@@ -33,9 +33,9 @@ public sealed class TableNode(JsonElement json, string file, string place = "")
 
     internal T Record<T>(string field, Func<TableNode, T> read) => read(Field(field).Expect(JsonValueKind.Object));
 
-    internal IReadOnlyList<int> Ints(string field) => Field(field).Elements().ConvertAll(element => (int)element.Number());
+    internal IReadOnlyList<int> Ints(string field) => Field(field).Elements().ConvertAll(element => element.AsInt());
 
-    internal IReadOnlyList<float> Floats(string field) => Field(field).Elements().ConvertAll(element => (float)element.Number());
+    internal IReadOnlyList<float> Floats(string field) => Field(field).Elements().ConvertAll(element => element.AsFloat());
 
     internal IReadOnlyList<T> Records<T>(string field, Func<TableNode, T> read) =>
         Field(field).Elements().ConvertAll(element => read(element.Expect(JsonValueKind.Object)));
@@ -48,7 +48,7 @@ public sealed class TableNode(JsonElement json, string file, string place = "")
         {
             if (entry.Elements() is not [var key, var value, ..])
                 throw entry.Mismatch("a key and a value");
-            if (!map.TryAdd((int)key.Number(), (int)value.Number()))
+            if (!map.TryAdd(key.AsInt(), value.AsInt()))
                 throw entry.Problem($"the key {key.json} is there twice");
         }
         return map;
@@ -58,7 +58,14 @@ public sealed class TableNode(JsonElement json, string file, string place = "")
 
     TableNode Field(string name) => Inner(json.TryGetProperty(name, out var value) ? value : default, $", field {name}");
 
-    double Number() => Expect(JsonValueKind.Number).json.GetDouble();
+    /// <summary>Drops the fraction, as the tables always have; a number that no 32-bit integer holds is refused.</summary>
+    int AsInt() => Number() is var number && number > int.MinValue - 1.0 && number < int.MaxValue + 1.0
+        ? (int)number
+        : throw Mismatch("a number that fits in 32 bits");
+
+    float AsFloat() => (float)Number() is var number && float.IsFinite(number) ? number : throw Mismatch("a number that fits in 32 bits");
+
+    double Number() => Expect(JsonValueKind.Number).json.TryGetDouble(out var number) ? number : throw Mismatch("a number that fits in 32 bits");
 
     List<TableNode> Elements() => [.. Expect(JsonValueKind.Array).json.EnumerateArray().Select((element, index) => Inner(element, $"[{index}]"))];
 

@@ -25,10 +25,10 @@ public sealed class CastleDisplay : ContentSource
             .OnClick(form.Call("OnClickBag")).HotKey(Key.B).ShowKey(Key.B);
         var kills = Ui.Counter("Kills", Icons.Skull, width: 150).Place(Anchor.Top, 0, 64);
         var stars = ShellWidgets.StarBar().Place(Anchor.Top, 0, 24);
-        var hire = PlaceButton("Hire", "Castle.UIMain.Hire", Icons.Person, "UIHire");
-        var upgrade = PlaceButton("Upgrade", "Castle.UIMain.Upgrade", Icons.Anvil, "UIEquipUpgrade");
-        var shop = PlaceButton("Shop", "Castle.UIMain.Shop", Icons.Shop, "UIShop");
-        var talks = new[] { ("Weaver", 1, new Vector3(-6, 0, -4)), ("Farmer", 4, new Vector3(6, 0, 4)), ("Clerk", 5, new Vector3(-9, 0, 2)), ("Baker", 6, new Vector3(2, 0, 13.5f)) }
+        var hire = PlaceButton("Hire", "Castle.UIMain.Hire", Icons.Person, "UIHire", CastleScene.HireDesk);
+        var upgrade = PlaceButton("Upgrade", "Castle.UIMain.Upgrade", Icons.Anvil, "UIEquipUpgrade", CastleScene.Smithy);
+        var shop = PlaceButton("Shop", "Castle.UIMain.Shop", Icons.Shop, "UIShop", CastleScene.BunShop);
+        var talks = new[] { ("Weaver", 1, CastleTown.Weaver), ("Farmer", 4, CastleTown.Farmer), ("Clerk", 5, CastleTown.Clerk), ("Baker", 6, CastleTown.Baker) }
             .Select(talk => TalkButton(talk.Item1, talk.Item2, talk.Item3));
         var icon = Ui.Icon("FlyIcon", null, 56).Place(Anchor.Centre).Hidden();
         root.Add(
@@ -37,7 +37,7 @@ public sealed class CastleDisplay : ContentSource
             Ui.MenuButton().Place(Anchor.TopRight, 24, 24).OnClick(form.Call("OnClickMenu")).HotKey(Key.Escape),
             bag,
             QuickSlots(),
-            Ui.Column("Places", 10, [hire, upgrade, shop, .. talks]).Place(Anchor.Right, 28, -40, 260, 300),
+            Ui.Group("Places", [hire, upgrade, shop, .. talks]),
             Ui.Hint("Castle.UIMain.Hint"));
         form.Add(ShellWidgets.DamageFlash().As(out var flash), root, icon);
         return form
@@ -68,16 +68,20 @@ public sealed class CastleDisplay : ContentSource
         return cell.OnClick(cell.Call("OnClick")).With<UIItemSolt>(new { addFlagBtn = mark, itemIcon = icon, countLabel = count, hotKey = key });
     })).Place(Anchor.Bottom, 0, 24, 270, 78);
 
-    static Node PlaceButton(string name, string text, string icon, string formName) =>
+    // The buttons of the places float over them: over the counter of a trading place, over the head of a townsperson.
+    static readonly Vector3 OverCounter = new(0, 2.2f, 0);
+    static readonly Vector3 OverHead = new(0, 2.1f, 0);
+
+    static Node PlaceButton(string name, string text, string icon, string formName, Vector3 at) =>
         Ui.Button(name, text, Tone.Gold, icon).Sized(250, 60).HotKey(Key.E).ShowKey(Key.E).Hidden()
-            .With<FlowBtn>(new { uiFormName = formName, Reach = 0f }).As(out var button).OnClick(button.Call("OnClick"));
+            .With<FlowBtn>(new { uiFormName = formName, Target = at + OverCounter }).As(out var button).OnClick(button.Call("OnClick"));
 
     static Node TalkButton(string name, int talk, Vector3 at)
     {
         var place = Ui.Box($"{name}Place", 250, 60);
         var button = Ui.Button(name, $"Castle.UIMain.Talk.{name}", Tone.Blue, Icons.Talk).Sized(250, 60).HotKey(Key.E).ShowKey(Key.E)
             .OnClick(place.Call("OnClick")).Hidden();
-        return place.Add(button).With<FlowBtn>(new { uiFormName = "UITalkBox", uiParam = talk, Target = at, Reach = 2.8f, button });
+        return place.Add(button).With<FlowBtn>(new { uiFormName = "UITalkBox", uiParam = talk, Target = at + OverHead, Reach = 2.8f, button });
     }
 
     static Node Bag()
@@ -196,8 +200,11 @@ public sealed class CastleDisplay : ContentSource
         return form.With<UIMission>(new { isLocalization = true, content, itemTemplate = row });
     }
 
+    // The smith's counter: the bag's weapons and stones on the right, the forge on the left. While a weapon is chosen the
+    // bag stands in the middle and the forge is put away; the form slides them between these points.
     static Node EquipUpgrade()
     {
+        const float Forge = 500, Bag = 440, High = 430, LeftX = -250, RightX = 280;
         var form = Ui.Form("UIEquipUpgrade").With<UIEquipUpgrade>();
         form.Add(Ui.Dialog("Dialog", "Castle.UIEquipUpgrade.Title", 1040, 560, out var body, onClose: form.Call("OnClickClose")));
         var (weapons, stones) = (ListOf(ECastleItem.Weapon), ListOf(ECastleItem.Material));
@@ -207,35 +214,41 @@ public sealed class CastleDisplay : ContentSource
             var slot = Ui.Slot($"Stone{number}", null, 84).AsButton().Add(stoneIcon).As(out var self);
             return slot.OnClick(self.Call("OnClick")).With<UIMaterialItem>(new { icon = stoneIcon });
         }).ToArray();
-        body.Add(
-            Ui.Text("WeaponsLabel", "Castle.UIBag.Weapons", TextStyle.Heading).Place(Anchor.TopLeft, 0, 0, 300, 34),
-            weapons.Place(Anchor.TopLeft, 0, 40, 300, 300),
-            Ui.Text("StonesLabel", "Castle.UIBag.Materials", TextStyle.Heading).Place(Anchor.TopRight, 0, 0, 300, 34),
-            stones.Place(Anchor.TopRight, 0, 40, 300, 300),
-            Ui.Image("Main", null).Place(Anchor.Top, 0, 10, 120, 120).Hidden().As(out var main),
-            Ui.Text("Level", "", TextStyle.Heading).Place(Anchor.Top, 0, 136, 320, 34).As(out var level),
-            Ui.Text("Properties", "", TextStyle.Body).Place(Anchor.Top, 0, 174, 320, 34).As(out var properties),
-            Ui.Row("Slots", 12, slots).Place(Anchor.Top, 0, 220, 276, 84),
-            Ui.Text("Rate", "", TextStyle.Heading).Place(Anchor.Top, 0, 316, 320, 34).As(out var rate),
-            Ui.Counter("Price", Icons.Coin, width: 150).Place(Anchor.Top, 0, 356).As(out var price),
-            Ui.Button("Select", "Castle.UIEquipUpgrade.Select", Tone.Blue, Icons.Check).Place(Anchor.Bottom, -150, 0, 240, 64)
-                .OnClick(form.Call("OnClickIntoMakeMode")).As(out var select),
-            Ui.Button("Back", "Castle.UIEquipUpgrade.Back", Tone.Slate, Icons.ArrowLeft).Place(Anchor.Bottom, -150, 0, 240, 64)
+        var forge = Ui.Box("Forge", Forge, High).Place(Anchor.Centre, LeftX, 0).Add(
+            Ui.Image("Main", null).Place(Anchor.Top, 0, 0, 110, 110).Hidden().As(out var main),
+            Ui.Text("Level", "", TextStyle.Heading).Place(Anchor.Top, 0, 116, 420, 34).As(out var level),
+            Ui.Text("Properties", "", TextStyle.Body).Place(Anchor.Top, 0, 152, 420, 32).As(out var properties),
+            Ui.Row("Slots", 12, slots).Place(Anchor.Top, 0, 192, 276, 84),
+            Ui.Text("Rate", "", TextStyle.Heading).Place(Anchor.Top, 0, 284, 420, 34).As(out var rate),
+            Ui.Counter("Price", Icons.Coin, width: 150).Place(Anchor.Top, 0, 322).As(out var price),
+            Ui.Button("Back", "Castle.UIEquipUpgrade.Back", Tone.Slate, Icons.ArrowLeft).Place(Anchor.Bottom, -125, 0, 230, 60)
                 .OnClick(form.Call("OnClickExitMakeMode")).As(out var back),
-            Ui.Button("Make", "Castle.UIEquipUpgrade.Make", Tone.Gold, Icons.Anvil).Place(Anchor.Bottom, 150, 0, 240, 64)
+            Ui.Button("Make", "Castle.UIEquipUpgrade.Make", Tone.Gold, Icons.Anvil).Place(Anchor.Bottom, 125, 0, 230, 60)
                 .OnClick(form.Call("OnClickMake")));
+        var tabs = ShellWidgets.TabBar("Tabs", 170, ("WeaponsTab", "Castle.UIBag.Weapons", weapons), ("StonesTab", "Castle.UIBag.Materials", stones))
+            .Place(Anchor.TopLeft, 0, 0).As(out var tabBar);
+        var bag = Ui.Box("Bag", Bag, High).Place(Anchor.Centre, RightX, 0).Add(
+            tabs,
+            Ui.Group("Lists", weapons, stones).Fill(top: 52, bottom: 72),
+            Ui.Button("Select", "Castle.UIEquipUpgrade.Select", Tone.Blue, Icons.Check).Place(Anchor.Bottom, 0, 0, 240, 60)
+                .OnClick(form.Call("OnClickIntoMakeMode")).As(out var select));
+        var (leftPoint, rightPoint, centerPoint) = (Point("LeftPoint", LeftX), Point("RightPoint", RightX), Point("CenterPoint", 0));
+        body.Add(leftPoint, rightPoint, centerPoint, forge, bag);
         return form.With<UIEquipUpgrade>(new
         {
-            isLocalization = true, weaponPanel = weapons, stonePanel = stones, selectMainItemBtn = select, backBtn = back, mainIcon = main,
+            isLocalization = true, leftPanel = forge, rightPanel = bag, leftPoint, rightPoint, centerPoint, tabComp = tabBar,
+            weaponPanel = weapons, stonePanel = stones, selectMainItemBtn = select, backBtn = back, mainIcon = main,
             priceLabel = price.Find("Label"), rateLabel = rate, weaponInfoLabel = level, propertyLabel = properties, matItems = slots,
         });
+
+        static Node Point(string name, float x) => Ui.Box(name, 1, 1).Place(Anchor.Centre, x, 0);
 
         static Node ListOf(ECastleItem kind)
         {
             var list = Ui.GridList("Grid", out var content, 90, 90);
             var cell = Cell();
             content.Add(cell);
-            return Ui.Box($"{kind}s", 300, 300).Add(list.Fill()).With<UIBagItemListPanel>(new { cellTemplate = cell, content, ItemType = kind });
+            return Ui.Group($"{kind}s", list.Fill()).With<UIBagItemListPanel>(new { cellTemplate = cell, content, ItemType = kind });
         }
     }
 }

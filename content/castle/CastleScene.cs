@@ -9,6 +9,9 @@ public static class CastleScene
     public const string EscortPath = CastleTown.Entities + "Escort.prefab";
     const int ObstacleLayers = (1 << Layer.Ground) | (1 << Layer.EnvProp);
 
+    // Shadows reach as far as a street and a square: nearer they are sharper, and further the haze has begun.
+    const float ShadowReach = 30f;
+
     public static readonly Vector3 HireDesk = new(-9, 0, 4);
     public static readonly Vector3 Smithy = new(9, 0, 4);
     public static readonly Vector3 BunShop = new(0, 0, 13);
@@ -28,9 +31,10 @@ public static class CastleScene
             Priority = 1, FieldOfView = 45f, Target = camTarget, Offset = new Vector3(2.2f, 1.4f, 3.6f), AimsAtTarget = true,
             AimOffset = new Vector3(0, -0.6f, 0),
         });
-        var main = new Node("MainCamera").WithMainCamera(55f).With<Camera>(new { FarClip = 160f }).With<CameraDirector>(new { BlendSeconds = 0.6f }).With<SoundListener>();
+        var main = new Node("MainCamera").WithMainCamera(55f).With<Camera>(new { FarClip = 160f }).With<CameraDirector>(new { BlendSeconds = 0.6f }).With<SoundListener>()
+            .With<ClearSight>();
         return new Node("Castle").Add(
-            Atmospheres.ClearMorning(yaw: 40f).With<Lighting>(new { FogStart = 40f, FogEnd = 150f }),
+            Atmospheres.ClearMorning(yaw: 40f).With<Lighting>(new { FogStart = 40f, FogEnd = 150f }).With<Sun>(new { ShadowDistance = ShadowReach }),
             main, follow, death, camTarget,
             new Node("Input").With<InputFuncs>().With<PointerCapture>(),
             new Node("Town").With<SubScene>(new { Id = ProcedureCastle.SubSceneId, Path = CastleTown.TownPath }),

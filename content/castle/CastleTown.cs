@@ -33,6 +33,12 @@ public sealed class CastleTown : ContentSource
     public static readonly Vector3 TerraceTop = new(0, 1.5f, 46);
     const float TerraceHeight = 1.5f;
 
+    // Where the townsfolk stand to talk: each clear of the others and of the trading places, so that E always means one of them.
+    public static readonly Vector3 Weaver = new(-6, 0, -4);
+    public static readonly Vector3 Baker = new(5.5f, 0, 12.5f);
+    public static readonly Vector3 Farmer = new(6, 0, -13);
+    public static readonly Vector3 Clerk = new(-6, 0, -13);
+
     static readonly int[] DroppedItems = [1, 2, 3, 20, 30, 31];
 
     public override int Stage => 1;
@@ -68,10 +74,10 @@ public sealed class CastleTown : ContentSource
             SpawnArea(3, new(-18, 2, 24), kind: 2, max: 4, during: 10f),
             SpawnArea(4, TerraceTop + new Vector3(12, 2, 0), kind: 3, max: 3, during: 12f),
             Node.From(LordPath, "Lord").At(-2.5f, 0, -48).Turned(yaw: 20),
-            Node.From(TownsfolkPath(1), "Weaver").At(-6, 0, -4).Turned(yaw: 60),
-            Node.From(TownsfolkPath(2), "Baker").At(2, 0, 13.5f).Turned(yaw: 180),
-            Node.From(TownsfolkPath(3), "Farmer").At(6, 0, 4).Turned(yaw: -120),
-            Node.From(TownsfolkPath(4), "Clerk").At(-9, 0, 2).Turned(yaw: 90)));
+            Node.From(TownsfolkPath(1), "Weaver").At(Weaver).Turned(yaw: 60),
+            Node.From(TownsfolkPath(2), "Baker").At(Baker).Turned(yaw: -100),
+            Node.From(TownsfolkPath(3), "Farmer").At(Farmer).Turned(yaw: -90),
+            Node.From(TownsfolkPath(4), "Clerk").At(Clerk).Turned(yaw: 90)));
         output.Write(ScenePath, CastleScene.Scene());
     }
 
@@ -219,10 +225,10 @@ public sealed class CastleTown : ContentSource
         var cameraRoot = new Node("CamTargetRoot").At(0, 1.55f, 0);
         return new Node("Player").OnLayer(Layer.HumanLayer).WithModel(CastleFigures.PlayerModel)
             .Animated(CastleFigures.PlayerModel, CastleFigures.PlayerController)
-            .WithCapsuleCollider(0.35f, 1.75f).Colliding(Layer.HumanLayer, Layer.WeaponLayer)
+            .WithCapsuleCollider(0.35f, 1.75f).Colliding(Layer.HumanLayer, Layer.WeaponLayer).WithKinematicBody().With<MovedEveryFrame>()
             .With<PlayerAuthoring>(new { CamTargetRoot = cameraRoot, WeaponSocket = hand })
             .With<WeaponOperateAuthoring>(new { Socket = hand })
-            .With<CharacterControllerAuthoring>(new { RaiseTriggerEvents = true })
+            .With<CharacterControllerAuthoring>(new { RaiseTriggerEvents = true, RaiseCollisionEvents = true })
             .Add(hand, cameraRoot);
     }
 

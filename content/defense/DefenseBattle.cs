@@ -15,6 +15,7 @@ public sealed class DefenseBattle : ContentSource
     public const string WorldPath = Folder + "BattleWorld.scene";
     const float Tile = ECS.Const.TileNodeSize;
     const float BoardRight = 7.5f * Tile, BoardTop = 6.5f * Tile;
+    const float BoardEarthLift = 0.012f;
     static readonly Vector3 BoardCentre = new(3.5f * Tile, 0, 3 * Tile);
 
     public override int Stage => 1;
@@ -41,13 +42,17 @@ public sealed class DefenseBattle : ContentSource
             .With<CameraSizeComponent>(new { left, right, cam }));
     }
 
+    /// <summary>The board's ground: earth worn bare by the fighting, with tufts of dry grass left in patches.</summary>
+    static GroundPaint TrampledEarth => Ground.Patchy(6, Mud.Mixed(Dirt, 0.5f), Dirt, Dirt.Mixed(Sand, 0.4f), Dirt.Mixed(DryGrass, 0.55f), DryGrass.Mixed(Grass, 0.25f));
+
     /// <summary>The field that the roads cross, the town behind the barricade on the left, and the farm around.</summary>
-    static Landscape Landscape()
+    internal static Landscape Landscape()
     {
         Area board = new(-Tile, -Tile, BoardRight + 6, BoardTop + 1), farm = board.Grown(26);
         return new Landscape(seed: 11) { Height = Ground.HillsAround(board.Grown(14), height: 5) }
             .Field(farm.Grown(12), Ground.Farmland, cell: 2.5f)
-            .Lay(Ground.Field(board.Grown(1), Ground.Earth, cell: 2.3f)
+            // The board's earth lies a little above the farmland beneath it, so that the two never fight for the same pixels.
+            .Lay(Ground.Field(board.Grown(1), TrampledEarth, cell: 2.3f).At(0, BoardEarthLift, 0)
                 + Ground.DirtRoad(4, (-40, 7), (-14, 7), (-4, 7.5f))
                 + Ground.DirtRoad(3.5f, (BoardRight + 5, 7), (40, 5), (70, 9))
                 + Ground.Paving(new Area(-20, -4, -9, 18), Stone)

@@ -81,7 +81,7 @@ internal static class DefenseDisplay
     {
         var panel = Ui.Group("Roulette").Hidden();
         var dialog = Ui.Dialog("Dialog", "Defense.Roulette", 760, 600, out var body, onClose: panel.Call("OnClickClose"));
-        var wheel = Ui.Image("Wheel", Skin.Wheel).Place(Anchor.Left, 20, 0, 420, 420);
+        var wheel = Ui.Image("Wheel", DefenseWheelArt.Wheel).Place(Anchor.Left, 20, 0, 420, 420);
         var items = Ui.Box("Items").Fill();
         for (var number = 1; number <= 8; number++)
         {
@@ -91,7 +91,7 @@ internal static class DefenseDisplay
             slot.Add(segmentStars.With<UIStarPanel>(new { starPrefab = star }));
             items.Add(slot.With<UIRouletteItem>(new { icon = slot.Find("Icon"), countLabel = slot.Find("Count"), starPanel = segmentStars }));
         }
-        wheel.Add(items, Ui.Image("Pointer", Skin.WheelPointer).Place(Anchor.Centre, 0, 0, 60, 300).As(out var pointer));
+        wheel.Add(items, Ui.Image("Pointer", DefenseWheelArt.Pointer).Place(Anchor.Centre, 0, 0, 60, 300).As(out var pointer));
         var spin = Ui.Button("Spin", "Defense.Spin", Tone.Green, Icons.Play).Place(Anchor.Right, 20, 60, 230, 70).OnClick(panel.Call("OnClickSpin")).WithCooldown().HotKey(Key.Space);
         var cost = Ui.Box("Cost", 230, 52).Place(Anchor.Right, 20, -20, 230, 52).Add(
             Ui.Icon("CoinIcon", Icons.Coin, 44).Place(Anchor.Left),

@@ -56,7 +56,8 @@ public sealed class DefenseUnits : ContentSource
             if (unit.Figure is { } figure)
             {
                 output.Write(ModelOf(unit.Name), figure.ToModel(UnitClips(unit.Id, figure)));
-                output.Write(AssetPath.GetSoldierTexture(unit.Name), new Diorama().Add(figure, motion: figure.Aim()), Shot.Card(figure));
+                var (attack, moment) = CardPose(unit.Id, figure);
+                output.Write(AssetPath.GetSoldierTexture(unit.Name), new Diorama().Add(figure, motion: attack, moment: moment), Shot.Card(figure));
             }
         }
         foreach (var zombie in Zombies)
@@ -68,6 +69,21 @@ public sealed class DefenseUnits : ContentSource
         output.Write(AssetPath.GetSoldierTexture("barricade"), new Diorama().Add(Props.Sandbags(1.8f, 2)), Shot.Icon(256));
         output.Write(AssetPath.GetSoldierTexture("oil"), new Diorama().Add(Props.OilDrum(Red, Yellow)), Shot.Icon(256));
         DefenseTemplates.Write(output);
+    }
+
+    // A card shows its unit in the middle of its attack: a blade or hammer high before it falls, a gun as the shot leaves it.
+    internal static (Motion Attack, float Moment) CardPose(int id, Figure figure)
+    {
+        const float WindUp = 0.12f;
+        var attack = id switch
+        {
+            1009 => figure.Dig(),
+            1004 => figure.Slash(),
+            1008 => figure.Smash(),
+            1006 or 1007 => figure.Spray(),
+            _ => figure.Shoot(),
+        };
+        return (attack, id is 1004 or 1008 or 1009 ? MathF.Max(attack.Blow - WindUp, 0) : attack.Blow);
     }
 
     // Every soldier's model holds the five clips of the soldiers' controller; the events fall on the frames of the blows.

@@ -18,6 +18,11 @@ public sealed class LabScene : ContentSource
     const float WallHeight = 3.2f;
     const float Wall = 0.3f;
     const float EyeHeight = 1.6f;
+
+    // Beyond the next room but one all is dark, so the view ends there and nothing further is drawn; the shadows under the
+    // furniture are seen no further than the next room.
+    const float SightEnd = 38f;
+    const float ShadowReach = 12f;
     const string Folder = BakeOutput.Root + "EscapeLab/Lab/";
     const string BodyModel = Folder + "DeadPlayer.glb";
 
@@ -31,17 +36,25 @@ public sealed class LabScene : ContentSource
 
     public static Vector3 CentreOf(int column, int row) => new((column - 1) * Spacing, 0, (row - 1) * Spacing);
 
-    public override void Bake(BakeOutput output)
+    /// <summary>The rooms and corridors with all they hold, and the lamps and markers that go with them.</summary>
+    public static Landscape Layout(List<Node> lamps, List<Node> markers)
     {
-        var landscape = new Landscape(seed: 7) { ChunkSize = Spacing };
-        var lamps = new List<Node>();
-        var markers = new List<Node>();
+        // Cut into quarters of a room, so that what lies behind the eye or off to its side is left out of the drawing.
+        var landscape = new Landscape(seed: 7) { ChunkSize = Spacing / 2 };
         for (var column = 0; column < 3; column++)
         {
             for (var row = 0; row < 3; row++)
                 Room(landscape, column, row, lamps, markers);
         }
         Corridors(landscape, lamps, markers);
+        return landscape;
+    }
+
+    public override void Bake(BakeOutput output)
+    {
+        var lamps = new List<Node>();
+        var markers = new List<Node>();
+        var landscape = Layout(lamps, markers);
 
         // A spare last marker of each kind, since a single draw never takes the last.
         markers.Add(Marker(ESpawnPoint.Player, new Vector3(0, 0, -Spacing / 2)));
@@ -66,7 +79,7 @@ public sealed class LabScene : ContentSource
         });
 
         output.Write(AssetPath.GetScene("EscapeLab"), new Node("EscapeLab").Add(
-            Atmospheres.Lamplit(),
+            Atmospheres.Lamplit().With<Lighting>(new { FogEnd = SightEnd }).With<Sun>(new { ShadowDistance = ShadowReach }),
             lab,
             new Node("Walkable").At(0, 1, 0).Walkable(new Vector3(3 * Spacing, 6, 3 * Spacing), DefaultLayer),
             points, zombies, items, player, deathCam, body, gameplay,
@@ -77,7 +90,7 @@ public sealed class LabScene : ContentSource
 
     static Node Player(out Node input)
     {
-        var camera = new Node("Camera").WithMainCamera(70f).With<Camera>(new { NearClip = 0.08f, CullingMask = ~(1 << LabLayers.Hands) })
+        var camera = new Node("Camera").WithMainCamera(70f).With<Camera>(new { NearClip = 0.08f, FarClip = SightEnd, CullingMask = ~(1 << LabLayers.Hands) })
             .With<ForwardRay>().With<SoundListener>().As(out var cameraNode);
         var holder = new Node("WeaponHolder").OnLayer(LabLayers.Hands);
         var player = new Node("Player").Tagged(EscapeLab.AI.PlayerObject.Tag)

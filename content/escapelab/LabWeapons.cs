@@ -14,7 +14,7 @@ public sealed class LabWeapons : ContentSource
     public static readonly string ThrownGrenadePath = AssetPath.GetEscapeLabEntity("ThrownGrenade");
     public static readonly string[] ItemNames = ["RifleItem", "PistolItem", "GrenadeItem"];
 
-    static Color Sleeve => Palette.Navy.Darker(0.1f);
+    public static Color Sleeve => Palette.Navy.Darker(0.1f);
 
     public static string HandsModel(WeaponType type) => $"{Folder}{type}Hands.glb";
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Mesh = Platform.Mesh;
 
@@ -12,6 +13,7 @@ internal sealed class MeshDrawer : IDisposable
     const int CullBack = 1;
 
     readonly UploadCache<Mesh, VertexArray> meshes;
+    readonly UploadCache<Mesh, VertexArray> outlines;
     readonly uint instances;
     readonly DrawTally tally;
 
@@ -20,25 +22,42 @@ internal sealed class MeshDrawer : IDisposable
         this.tally = tally;
         instances = Rlgl.LoadVertexBuffer(null, 0, true);
         meshes = new UploadCache<Mesh, VertexArray>(Upload);
+        outlines = new UploadCache<Mesh, VertexArray>(UploadOutline);
     }
 
-    /// <param name="farSides">Draws the sides that face away instead of those that face the viewer.</param>
-    public void Draw(ModelBatch batch, bool farSides = false)
+    public void Draw(ModelBatch batch)
     {
         // The game's axes are left-handed, so the sides that OpenGL calls the front are those that face away.
-        Rlgl.SetCullFace(batch.Style.IsMirrored == farSides ? CullFront : CullBack);
-        meshes[batch.Style.Mesh].Bind();
-        Rlgl.EnableVertexBuffer(instances);
-        Gl.Fill(Gl.VertexBuffer, batch.Instances, lastsOneFrame: true);
-        tally.Draw(batch.Style.Mesh.Indices.Length, batch.Instances.Length);
+        Rlgl.SetCullFace(batch.Style.IsMirrored ? CullBack : CullFront);
+        Draw(meshes[batch.Style.Mesh], batch);
     }
 
-    public void EndFrame() => meshes.EndFrame();
+    /// <summary>Draws only the depth of the sides that face away, from a copy whose faces share their corners.</summary>
+    public void DrawFarSides(ModelBatch batch)
+    {
+        Rlgl.SetCullFace(batch.Style.IsMirrored ? CullFront : CullBack);
+        Draw(outlines[batch.Style.Mesh], batch);
+    }
+
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        outlines.EndFrame();
+    }
 
     public void Dispose()
     {
         meshes.Dispose();
+        outlines.Dispose();
         Rlgl.UnloadVertexBuffer(instances);
+    }
+
+    void Draw(VertexArray mesh, ModelBatch batch)
+    {
+        mesh.Bind();
+        Rlgl.EnableVertexBuffer(instances);
+        Gl.Fill(Gl.VertexBuffer, batch.Instances, lastsOneFrame: true);
+        tally.Draw(batch.Style.Mesh.Indices.Length, batch.Instances.Length);
     }
 
     VertexArray Upload(Mesh mesh)
@@ -47,11 +66,36 @@ internal sealed class MeshDrawer : IDisposable
         for (var i = 0; i < vertices.Length; i++)
             vertices[i] = new Vertex(mesh.Positions[i], mesh.Normals[i], mesh.Colors[i].WithAlpha(mesh.Glow?[i] ?? 0f)
                 .Pack(), mesh.Bones?[i] ?? 0);
+        return Upload(vertices, mesh.Indices);
+    }
 
+    // Each flat face has corners of its own, for its own normal and colour; depth needs neither, and the driver shades
+    // every corner on one thread, so a shadow is drawn from corners shared by all faces that meet there on one bone.
+    VertexArray UploadOutline(Mesh mesh)
+    {
+        Dictionary<(Vector3, byte), int> shared = [];
+        List<Vertex> vertices = [];
+        var indices = new int[mesh.Indices.Length];
+        for (var i = 0; i < indices.Length; i++)
+        {
+            var corner = mesh.Indices[i];
+            var key = (mesh.Positions[corner], mesh.Bones?[corner] ?? 0);
+            if (!shared.TryGetValue(key, out var index))
+            {
+                shared.Add(key, index = vertices.Count);
+                vertices.Add(new Vertex(key.Item1, default, 0, key.Item2));
+            }
+            indices[i] = index;
+        }
+        return Upload(CollectionsMarshal.AsSpan(vertices), indices);
+    }
+
+    VertexArray Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
         var array = new VertexArray(Unsafe.SizeOf<Vertex>(),
             new(3, Gl.Float, 0), new(3, Gl.Float, 12), new(4, Gl.UnsignedByte, 24, IsNormalized: true), new(1, Gl.Float, 28));
         array.SetVertices(vertices);
-        array.SetIndices(mesh.Indices);
+        array.SetIndices(indices);
 
         var (stride, fieldSize) = (Unsafe.SizeOf<ModelInstance>(), Unsafe.SizeOf<Vector4>());
         Rlgl.EnableVertexBuffer(instances);

@@ -52,7 +52,7 @@ internal sealed class ModelPainter(GraphicsDevice device) : IDisposable
             shader.Set("viewProjection", shadow.ViewProjection * GraphicsDevice.ToClipSpace);
 
             // The far sides cast the shadow: lit sides cannot speckle themselves, and the ground costs nothing.
-            meshes.Draw(batch, farSides: true);
+            meshes.DrawFarSides(batch);
         }
         BindAt(ShadowSlot, shadowMap.Texture);
     }

@@ -36,7 +36,7 @@ public sealed class Mixer
     }
 
     /// <summary>Starts a sound, or keeps it going for another frame at these gains.</summary>
-    internal void Keep(int serialId, SoundClip clip, bool loops, Vector2 gains)
+    internal void Keep(int serialId, SoundClip clip, bool loops, Vector2 gains, float pitch = 1f)
     {
         lock (voices)
         {
@@ -47,7 +47,7 @@ public sealed class Mixer
                 (voice.WantedGains, voice.IsKept) = (gains, true);
                 return;
             }
-            voices.Add(new Voice { SerialId = serialId, Clip = clip, Loops = loops, Gains = gains, WantedGains = gains, IsKept = true });
+            voices.Add(new Voice { SerialId = serialId, Clip = clip, Loops = loops, Pitch = pitch, Gains = gains, WantedGains = gains, IsKept = true });
         }
     }
 
@@ -67,6 +67,7 @@ public sealed class Mixer
         public int SerialId;
         public SoundClip Clip;
         public bool Loops;
+        public float Pitch;
         public bool IsKept;
         public Vector2 Gains;
         public Vector2 WantedGains;
@@ -77,7 +78,7 @@ public sealed class Mixer
         public void AddTo(Span<Vector2> frames)
         {
             var length = Clip.FrameCount;
-            var stride = (double)Clip.SampleRate / SampleRate;
+            var stride = (double)Clip.SampleRate / SampleRate * Pitch;
             for (var i = 0; i < frames.Length && cursor < length; i++)
             {
                 var index = (int)cursor;

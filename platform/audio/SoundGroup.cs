@@ -3,6 +3,9 @@ namespace Platform;
 /// <summary>How one sound is played.</summary>
 public readonly record struct PlaySoundParams()
 {
+    const float MinPitch = 0.1f;
+    const float MaxPitch = 4f;
+
     /// <summary>When its group is full, a sound takes the place of a less important one.</summary>
     public int Priority { get; init; }
 
@@ -15,6 +18,16 @@ public readonly record struct PlaySoundParams()
 
     /// <summary>The distance at which a positional sound has faded to nothing.</summary>
     public float MaxDistance { get; init; } = 100f;
+
+    /// <summary>
+    /// How fast the sound is played: 2 is an octave up and over in half the time. It is kept between a tenth and four, and one
+    /// that is unset, not positive or not a number is 1.
+    /// </summary>
+    public float Pitch
+    {
+        get => field > 0f ? field : 1f;
+        init => field = value > 0f && float.IsFinite(value) ? Math.Clamp(value, MinPitch, MaxPitch) : 1f;
+    } = 1f;
 }
 
 /// <summary>A sound that an agent is playing.</summary>

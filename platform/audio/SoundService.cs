@@ -39,7 +39,7 @@ public sealed class SoundService
         try
         {
             var clip = Assets.Load<SoundClip>(path);
-            GetSoundGroup(groupName).Admit(new PlayingSound(lastSerialId, clip, playParams, playParams.Loop ? double.MaxValue : now + clip.Seconds));
+            GetSoundGroup(groupName).Admit(new PlayingSound(lastSerialId, clip, playParams, playParams.Loop ? double.MaxValue : now + clip.Seconds / playParams.Pitch));
         }
         catch (AssetException error)
         {
@@ -76,7 +76,7 @@ public sealed class SoundService
                 if (now >= sound.EndTime)
                     group.Sounds.RemoveAt(i);
                 else
-                    Mixer?.Keep(sound.SerialId, sound.Clip, sound.Params.Loop, group.Volume * EarGains(sound.Params));
+                    Mixer?.Keep(sound.SerialId, sound.Clip, sound.Params.Loop, group.Volume * EarGains(sound.Params), sound.Params.Pitch);
             }
         }
         Mixer?.FadeOutTheRest();

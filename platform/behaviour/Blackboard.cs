@@ -15,6 +15,9 @@ public abstract class BlackboardVariable
 
     /// <summary>A fresh variable of the same kind and value, for another agent.</summary>
     public BlackboardVariable Copy() => (BlackboardVariable)DataTypes.ShallowCopy(this);
+
+    /// <summary>Whether the variable has this value.</summary>
+    public virtual bool Holds(object? value) => Equals(BoxedValue, value);
 }
 
 /// <summary>A blackboard variable of one type.</summary>
@@ -26,6 +29,9 @@ public abstract class BlackboardVariable<T> : BlackboardVariable
     public override object? BoxedValue { get => Value; set => Value = (T)value!; }
 
     public override Type ValueType => typeof(T);
+
+    // Asked every frame by a graph's guards, so its own value is not boxed to be compared.
+    public override bool Holds(object? value) => value is T wanted ? EqualityComparer<T>.Default.Equals(Value, wanted) : value is null && Value is null;
 
     public override string ToString() => $"{Name}={Value}";
 }

@@ -178,8 +178,17 @@ public sealed class VariableIs : GraphCondition
 
     public string Value { get; set; } = "";
 
-    public override bool IsTrue() =>
-        GraphAgent.Blackboard.Find(Variable) is { } variable && Equals(variable.BoxedValue, Parse(Value, variable.ValueType));
+    // The text is read once for the variable's type, rather than at every test.
+    (Type Type, string Text, object? Value)? wanted;
+
+    public override bool IsTrue()
+    {
+        if (GraphAgent.Blackboard.Find(Variable) is not { } variable)
+            return false;
+        if (wanted is not { } known || known.Type != variable.ValueType || !ReferenceEquals(known.Text, Value))
+            wanted = known = (variable.ValueType, Value, Parse(Value, variable.ValueType));
+        return variable.Holds(known.Value);
+    }
 
     internal static object? Parse(string text, Type type) =>
         type.IsEnum ? Enum.Parse(type, text) : Convert.ChangeType(text, type, System.Globalization.CultureInfo.InvariantCulture);

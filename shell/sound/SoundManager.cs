@@ -25,8 +25,8 @@ public sealed class SoundManager
     }
 
     /// <inheritdoc cref="PlayUISound"/>
-    public int PlaySound(int soundId, Vector3 position, float maxDistance, bool loop = false, int priority = DefaultSoundPriority) =>
-        soundId == 0 ? 0 : Play(soundId, Const.SoundGroup.Space, new() { Position = position, MaxDistance = maxDistance, Loop = loop, Priority = priority });
+    public int PlaySound(int soundId, Vector3 position, float maxDistance, bool loop = false, int priority = DefaultSoundPriority, float pitch = 1f) =>
+        soundId == 0 ? 0 : Play(soundId, Const.SoundGroup.Space, new() { Position = position, MaxDistance = maxDistance, Loop = loop, Priority = priority, Pitch = pitch });
 
     /// <summary>The music group has one agent, so a new piece replaces the old.</summary>
     public void PlayBGM(int soundId, float volume)

@@ -80,6 +80,30 @@ public sealed class RuleTests
         Assert.Equal(walk + new Vector3(1, 0, 0), moved, new Near());
     }
 
+    [Theory]
+    [InlineData("", "ab<color=#FF0000>cd</color>e", 3, "ab<color=#FF0000>c</color>")]
+    [InlineData("", "ab<color=#FF0000>cd</color>e", 4, "ab<color=#FF0000>cd</color>")]
+    [InlineData("", "ab<color=#FF0000>cd</color>e", 2, "ab<color=#FF0000></color>")]
+    [InlineData("hello world", "Hi", 1, "Hello world")]
+    [InlineData("hello", "ab<color=#FF0000>cd</color>", 4, "ab<color=#FF0000>cd</color>o")]
+    [InlineData("<color=#00FF00>green</color>", "ab", 2, "ab<color=#00FF00>een</color>")]
+    [InlineData("a<b", "x<y>z", 5, "x<y>z")]
+    public void A_talk_is_typed_over_the_last_letter_by_letter_and_never_cuts_a_colour_tag(string shown, string text, int letters, string typed) =>
+        Assert.Equal(typed, RichTyping.Typed(shown, text, letters));
+
+    [Fact]
+    public void Only_colour_tags_are_not_letters() => Assert.Equal(7, RichTyping.LetterCount("a<color=#FF0000>bc</color>d<x>"));
+
+    [Theory]
+    [InlineData(0f, 1.5f, -2f, true)]
+    [InlineData(0.5f, 1.2f, -3f, true)]
+    [InlineData(2f, 1.2f, -2f, false)]
+    [InlineData(0f, 2f, -7f, false)]
+    [InlineData(1.2f, 1.2f, -5.5f, true)]
+    [InlineData(0f, 1.2f, 2f, false)]
+    public void An_ally_hides_the_player_only_near_the_line_between_the_camera_and_him(float x, float y, float z, bool isInTheWay) =>
+        Assert.Equal(isInTheWay, ClearSight.IsInTheWay(new Vector3(0, 2, -5), new Vector3(0, 1.2f, 0), new Vector3(x, y, z)));
+
     sealed class Near : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-3f;

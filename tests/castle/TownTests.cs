@@ -107,6 +107,91 @@ public sealed class TownTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void The_ground_under_the_player_is_a_contact_that_begins_lasts_and_ends_with_a_jump_and_the_walk_is_felt_by_what_it_meets()
+    {
+        var run = town.Enter();
+        run.Run(0.5f);
+        StatefulCollisionEvent Ground() => World.Buffer<StatefulCollisionEvent>(town.Player).ToArray().Single();
+
+        Assert.Equal(StatefulEventState.Stay, Ground().State);
+        Assert.Equal(town.Player, Ground().EntityA);
+        Assert.Equal(Vector3.UnitY, Ground().Normal, new Vector3Comparer(0.01f));
+
+        run.Hands.Walk(Vector2.UnitY);
+        run.Run(0.5f);
+        var walk = World.Get<PhysicsSmoothing>(town.Player).CurrentVelocity.Linear;
+        Assert.InRange(walk.WithY(0).Length(), 2f, 2.6f);
+
+        // The jump leaves the ground: the contact ends in the next frame and is gone in the one after.
+        run.Hands.Press(Key.Space);
+        run.RunUntil(() => World.Buffer<StatefulCollisionEvent>(town.Player).ToArray() is [{ State: StatefulEventState.Exit }], 1f);
+        run.Frame();
+        Assert.Empty(World.Buffer<StatefulCollisionEvent>(town.Player).ToArray());
+
+        run.RunUntil(() => World.Buffer<StatefulCollisionEvent>(town.Player).ToArray() is [{ State: StatefulEventState.Enter }], 3f);
+        run.Frame();
+        Assert.Equal(StatefulEventState.Stay, Ground().State);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void The_smith_slides_the_bag_to_the_middle_then_aside_for_the_forge_and_a_forging_spends_three_stones_and_thirty_coins()
+    {
+        var run = town.Enter();
+        run.Run(0.5f);
+        UIMain.Instance!.OpenTracked("UIEquipUpgrade");
+        var smith = run.WaitFor<UIEquipUpgrade>();
+        run.Run(0.6f);
+        UiRect Rect(string name) => smith.Object.AllInChildren<UiRect>(includeInactive: true).Single(rect => rect.Object.Name == name);
+        UIBagItem Cell(int key) => smith.Object.AllInChildren<UIBagItem>().Single(cell => cell.Index == key && cell.Object.IsActiveInHierarchy);
+
+        Assert.Equal(Rect("CenterPoint").AnchoredPosition, Rect("Bag").AnchoredPosition);
+        Assert.False(Rect("Forge").Object.Active);
+
+        run.Hands.Click(Cell(9000).Object);
+        run.Click(smith, "Select");
+        run.Run(0.6f);
+        Assert.Equal(Rect("RightPoint").AnchoredPosition, Rect("Bag").AnchoredPosition);
+        Assert.Equal(Rect("LeftPoint").AnchoredPosition, Rect("Forge").AnchoredPosition);
+        Assert.True(Rect("Forge").Object.IsActiveInHierarchy);
+
+        var (coins, level) = (PlayerDataComponent.Instance.Coin, BagComponent.Instance.GetItem(9000)!.Level);
+        for (var i = 0; i < 3; i++)
+            run.Hands.Click(Cell(1).Object);
+        run.Click(smith, "Make");
+        Assert.Equal(coins - 30, PlayerDataComponent.Instance.Coin);
+        Assert.Equal(0, BagComponent.Instance.GetItemCount(1));
+        Assert.InRange(BagComponent.Instance.GetItem(9000)!.Level, level, level + 1);
+
+        run.Click(smith, "Back");
+        run.Run(0.6f);
+        Assert.Equal(Rect("CenterPoint").AnchoredPosition, Rect("Bag").AnchoredPosition);
+        Assert.False(Rect("Forge").Object.Active);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void The_player_shoves_a_crate_that_he_walks_into()
+    {
+        var run = town.Enter();
+        run.Run(0.5f);
+        var crate = World.Query<LocalTransform, PhysicsMass>().Entities.ToList()
+            .MinBy(each => Vector3.Distance(World.Get<LocalTransform>(each).Position, new Vector3(-6, 0.45f, 9.5f)));
+        var before = World.Get<LocalTransform>(crate).Position;
+        World.Set(town.Player, World.Get<LocalTransform>(town.Player) with { Position = before.WithY(0) - new Vector3(0, 0, 1.5f) });
+        run.Frame();
+
+        run.Hands.Walk(Vector2.UnitY);
+        run.Run(2f);
+        run.Hands.Walk(Vector2.Zero);
+        run.Run(1f);
+
+        var moved = World.Get<LocalTransform>(crate).Position - before;
+        Assert.True(moved.Z > 0.3f, $"the crate moved by {moved}");
+        Assert.Empty(run.Errors);
+    }
+
     static T? GameRunForm<T>() where T : FormLogic => Tools.GameRun.Form<T>();
 
     sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>

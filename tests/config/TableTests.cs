@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace cfg.Tests;
 
 public sealed class TableTests
@@ -48,6 +50,9 @@ public sealed class TableTests
     [InlineData("rflevel", "\"ID\": 3", "\"ID\": 7", "rflevel, row 2: an earlier row has the ID 7")]
     [InlineData("rflevel", "9 }]", "9 }, 5]", "rflevel, row 3: expected a JSON object")]
     [InlineData("rflevel", "9 }]", "9", "rflevel, line 4")]
+    [InlineData("rflevel", "\"RoundCount\": 4", "\"RoundCount\": 3e9", "rflevel, row 2, field RoundCount: expected a number that fits in 32 bits, found 3e9")]
+    [InlineData("rflevel", "\"Max\": 5", "\"Max\": -1e400", "rflevel, row 1, field SpawnCount, field Max: expected a number that fits in 32 bits")]
+    [InlineData("default", "\"RuletteCooldown\": 3", "\"RuletteCooldown\": 1e39", "default, row 1, field RuletteCooldown: expected a number that fits")]
     [InlineData("default", "[2, 7, 9]", "[1, 7]", "default, row 1, field KillCountWithSoldierCard[1]: the key 1 is there twice")]
     [InlineData("default", "[2, 7, 9]", "[2]", "default, row 1, field KillCountWithSoldierCard[1]")]
     [InlineData("default", "1 }]", "1 }, {}]", "default: table mode=one, but size != 1")]
@@ -65,6 +70,27 @@ public sealed class TableTests
         Load("sound", "[]", asked.Add);
 
         Assert.Equal(Tables.Names, asked);
+    }
+
+    [Fact]
+    public void Each_record_class_has_its_own_fixed_type_id()
+    {
+        var tables = Load("rflevel", Levels);
+
+        Assert.Equal(78727453, tables.RFLevel[7].SpawnCount.GetTypeId());
+        Assert.Equal(RecordBase.TypeIdOf("RFLevelData"), tables.RFLevel[3].GetTypeId());
+        Assert.NotEqual(tables.Default.Data.GetTypeId(), tables.RFLevel[3].GetTypeId());
+    }
+
+    [Fact]
+    public void Vectors_read_their_lower_case_members_and_need_every_one()
+    {
+        static TableNode Node(string json) => new(JsonElement.Parse(json), "file");
+
+        Assert.Equal("{ x:1,y:2.5,}", vector2.Deserializevector2(Node("""{ "y": 2.5, "x": 1, "z": 9 }""")).ToString());
+        Assert.Equal(new vector4(1, 2, 3, 4), vector4.Deserializevector4(Node("""{ "x": 1, "y": 2, "z": 3, "w": 4 }""")));
+        Assert.StartsWith(
+            "file, field z: it is missing", Assert.Throws<TableException>(() => vector3.Deserializevector3(Node("""{ "x": 1, "Y": 2, "y": 2 }"""))).Message);
     }
 
     static Tables Load(string file, string text, Action<string>? onAsked = null) => new(name =>

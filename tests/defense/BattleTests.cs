@@ -103,4 +103,26 @@ public sealed class BattleTests : IDisposable
         battle.Run.Click(gameOver, "Back");
         battle.Run.WaitFor<UIMenu>();
     }
+
+    [Fact]
+    public void A_hulk_picks_up_a_body_at_its_feet_throws_it_at_the_barricade_ahead_and_never_picks_up_another()
+    {
+        Battle.HoldWaves();
+        Battle.GiveOil(100);
+        battle.GiveCard(1011);
+        battle.Place(1011, column: 2, road: 3);
+        var bodies = new[] { Battle.Send(1, road: 3, x: 9f), Battle.Send(1, road: 3, x: 11f) };
+        foreach (var body in bodies)
+            Battle.World.Set(body, new HPComponent(0));
+        battle.Run.Run(2f);
+        var hulk = Battle.Send(5, road: 3, x: 13f);
+
+        battle.Run.RunUntil(() => bodies.Any(Battle.World.Has<ThrownTag>), withinSeconds: 30);
+        var held = Battle.World.Get<ZombieHulkBehaviourComponent>(hulk).ThrowEntity;
+        var other = bodies.Single(body => body != held);
+        battle.Run.Run(6f);
+        Assert.Equal(held, Battle.World.Get<ZombieHulkBehaviourComponent>(hulk).ThrowEntity);
+        Assert.True(Battle.World.Has<PhysicsCollider>(other));
+        Assert.False(Battle.World.Has<ThrownTag>(other));
+    }
 }

@@ -40,4 +40,28 @@ public sealed class BloodTests : IDisposable
         Assert.Contains(playing, each => Battle.World.Get<LocalTransform>(each).Position == new Vector3(2, 1, 2));
         Assert.Contains(playing, each => Battle.World.Get<LocalTransform>(each).Position == new Vector3(9, 1, 9));
     }
+
+    [Fact]
+    public void A_volley_larger_than_the_crowd_can_show_restarts_the_oldest_splashes_instead_of_making_more()
+    {
+        Battle.HoldWaves();
+        battle.Run.Run(0.5f);
+        var before = Splashes();
+
+        for (var i = 0; i < 200; i++)
+            Bleed(new Vector3(i % 9, 1, i / 9));
+        battle.Run.Run(0.1f);
+        var playing = Splashes().Except(before).ToList();
+        Assert.InRange(playing.Count, 8, 64);
+
+        // The last wounds of the volley are the ones that show.
+        var positions = playing.Select(each => Battle.World.Get<LocalTransform>(each).Position).ToHashSet();
+        Assert.Contains(new Vector3(199 % 9, 1, 199 / 9), positions);
+        Assert.DoesNotContain(new Vector3(0, 1, 0), positions);
+
+        for (var i = 0; i < 200; i++)
+            Bleed(new Vector3(i % 9, 2, i / 9));
+        battle.Run.Run(0.1f);
+        Assert.Equal(playing.ToHashSet(), Splashes().Except(before).ToHashSet());
+    }
 }

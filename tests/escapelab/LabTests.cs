@@ -128,6 +128,23 @@ public sealed class LabTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void No_two_strokes_sound_quite_alike()
+    {
+        run.Enter(EGameplay.EscapeLab);
+        run.RunUntil(() => Scenes.Find<WeaponManager>()?.CurrentWeapon is not null);
+        var knife = Scenes.Find<WeaponManager>()!.CurrentWeapon!;
+        var pitches = new List<float>();
+        for (var swing = 0; swing < 6; swing++)
+        {
+            knife.Fire();
+            pitches.Add(GameEntry.Sound.GetSoundGroup(Const.SoundGroup.Space).Playing[^1].Params.Pitch);
+        }
+
+        Assert.All(pitches, pitch => Assert.InRange(pitch, 1f, 1.075f));
+        Assert.True(pitches.Distinct().Count() > 1);
+    }
+
     // The player stands still, so the zombies that come near it are felled before they bite.
     static bool KeepOffThePlayer()
     {

@@ -13,6 +13,8 @@ public sealed class DefenseBenchmark : Benchmark
     const int Zombies = 300;
     const int Bodies = 200;
     const int Hardy = 1_000_000;
+    const float SettleSeconds = 6f;
+    const int ArrivalFrames = 60 * 30;
     static readonly int[] Lineup = [1009, 1001, 1002, 1003, 1005, 1006, 1007, 1008];
 
     public override string Name => "defense";
@@ -28,8 +30,15 @@ public sealed class DefenseBenchmark : Benchmark
         // Zombies that slip through walk on; none of them ends the battle.
         world.Singleton<TileMapComponent>().TerminalLineX = float.MinValue;
         var random = new Random(1);
-        for (var i = 0; i < Bodies + Zombies; i++)
-            Send(world, 1 + i % 5, i % ECS.Const.TileMapZ, 12f + random.NextSingle() * 10f, i < Bodies ? 0 : Hardy);
+
+        // The bodies fall first and come to rest, so that the clock sees them lying about rather than two hundred deaths in one
+        // frame; then the living walk in over them.
+        for (var i = 0; i < Bodies; i++)
+            Send(world, 1 + i % 5, i % ECS.Const.TileMapZ, 12f + random.NextSingle() * 10f, 0);
+        run.Run(SettleSeconds);
+        for (var i = Bodies; i < Bodies + Zombies; i++)
+            Send(world, 1 + i % 5, i % ECS.Const.TileMapZ, 12f + random.NextSingle() * 10f, Hardy);
+        var arrival = MeasureArrival(run, world);
         run.Run(1f);
 
         var measured = Measure(Zombies, run.Frame, samples: 600, warmUp: 60);
@@ -37,7 +46,37 @@ public sealed class DefenseBenchmark : Benchmark
         var slowest = string.Join(' ', world.GetSystem<DefenseSystemGroup>().Systems
             .Select(system => (system.GetType().Name, Ms: Time(system.Update))).OrderByDescending(each => each.Ms).Take(4)
             .Select(each => $"{each.Name}={each.Ms:0.###}"));
-        return [measured with { Extra = $"living={living} bodies={world.Entities.With<ZombieComponent>().Count - living} errors={run.Errors.Count} {slowest}" }];
+        return [measured with { Extra = $"living={living} bodies={world.Entities.With<ZombieComponent>().Count - living} errors={run.Errors.Count} {slowest}" }, arrival];
+    }
+
+    /// <summary>
+    /// The frames in which the living walk in over the bodies, waking them as they go, until every one of them stands at a unit:
+    /// a passage of play rather than the board under siege, so it is reported apart.
+    /// </summary>
+    static Measurement MeasureArrival(GameRun run, World world)
+    {
+        var (milliseconds, allocated) = (new List<double>(), 0L);
+        while (!AreAllAtUnits(world) && milliseconds.Count < ArrivalFrames)
+        {
+            var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), System.Diagnostics.Stopwatch.GetTimestamp());
+            run.Frame();
+            milliseconds.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        }
+        return Measurement.Of("defense-arrival", Zombies, milliseconds, allocated / milliseconds.Count) with
+        {
+            Extra = $"frames={milliseconds.Count} arrived={AreAllAtUnits(world)}",
+        };
+    }
+
+    static bool AreAllAtUnits(World world)
+    {
+        foreach (var (_, target) in world.Query<TargetComponent>().With<ZombieComponent>().With<LiveTag>())
+        {
+            if (target.Ref.Entity.IsNull)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The median of a few runs of one system, in milliseconds.</summary>

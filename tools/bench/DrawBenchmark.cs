@@ -57,13 +57,31 @@ public sealed class DrawBenchmark : Benchmark
         for (var i = 0; i < WarmUpFrames; i++)
             Frame();
 
-        // Software OpenGL spreads over every core, so on a busy machine the processor time says more than the clock.
-        var before = Environment.CpuUsage.TotalTime;
+        // Software OpenGL spreads over every core, so on a busy machine the processor time says more than the clock. The
+        // thread that feeds the driver also shades every vertex and sorts every triangle into tiles, which no other can.
+        var (before, feederBefore) = (Environment.CpuUsage.TotalTime, ThisThreadsTime());
         var measured = Measure(figures, Frame, samples: Frames, warmUp: 0);
         var processorMs = (Environment.CpuUsage.TotalTime - before).TotalMilliseconds / Frames;
+        var feederMs = (ThisThreadsTime() - feederBefore)?.TotalMilliseconds / Frames;
         return measured with
         {
-            Extra = $"cpu_ms={processorMs:0} draw_calls={window.DrawCalls} triangles={window.Triangles} errors={host.Errors.Count}",
+            Extra = $"cpu_ms={processorMs:0} {(feederMs is { } ms ? $"feeder_cpu_ms={ms:0.0} " : "")}draw_calls={window.DrawCalls} "
+                + $"triangles={window.Triangles} errors={host.Errors.Count}",
         };
+    }
+
+    /// <summary>The processor time of the calling thread, where the system tells it.</summary>
+    static TimeSpan? ThisThreadsTime()
+    {
+        const string Stat = "/proc/thread-self/stat";
+        const int UserField = 11;
+        const double TickMs = 10;
+        if (!File.Exists(Stat))
+            return null;
+
+        // The fields after the name, which is in brackets and may hold spaces; times are in ticks of a hundredth of a second.
+        var text = File.ReadAllText(Stat);
+        var fields = text[(text.LastIndexOf(')') + 2)..].Split(' ');
+        return TimeSpan.FromMilliseconds((long.Parse(fields[UserField]) + long.Parse(fields[UserField + 1])) * TickMs);
     }
 }

@@ -27,6 +27,20 @@ public static class WindowedMenu
         game.WaitForLog($"Entered {mode}");
     }
 
+    /// <summary>Enters a mode and waits until its loading screen has gone; gives the first still picture of the mode.</summary>
+    public static Screenshot EnterAndSettle(this WindowedGame game, EGameplay mode)
+    {
+        game.Enter(mode);
+        return game.WaitForPicture(shot => !shot.ShowsMenu() && game.IsSettled(shot));
+    }
+
+    /// <summary>Whether a picture a moment later is nearly alike, as when a loading screen has gone or a form has opened or closed.</summary>
+    public static bool IsSettled(this WindowedGame game, Screenshot shot)
+    {
+        Thread.Sleep(300);
+        return game.Capture().ChangeFrom(shot) < 0.2;
+    }
+
     /// <summary>Waits until the game's log file holds a text.</summary>
     public static void WaitForLog(this WindowedGame game, string text) => game.Program.WaitUntil(() => game.ReadLog().Contains(text), text);
 

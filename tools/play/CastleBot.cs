@@ -5,42 +5,59 @@ using Shell;
 namespace Tools;
 
 /// <summary>
-/// Plays the walled town as a careful player would: it hires at the desk first, then hunts the nearest zombie and strikes it,
-/// gathers what falls, buys buns and eats them when hurt, runs the weaver's errand, has the smith forge its sword, and asks
-/// to be sent back when it dies.
+/// Plays the walled town as a careful player would: it hires guards at the desk first and keeps three, then hunts the nearest
+/// zombie and strikes it, gathers what falls, buys buns and eats them when hurt, runs the weaver's errand, has the smith forge
+/// its sword with three stones, and asks to be sent back when it dies. Its ways between places follow the walkable ground.
 /// </summary>
 public sealed class CastleBot() : Bot(EGameplay.Castle)
 {
     const float StrikeReach = 1.7f;
     const float PixelsPerDegree = 20f;
-    const float HungryBelow = 60f;
-    const float Arrived = 1.2f;
-    const float CalmRange = 9f;
+    const float HungryBelow = 70f;
+    const float AtPlace = 0.5f;
+
+    // A zombie this near is fought first; one further off waits while the bot runs its errands.
+    const float ThreatRange = 4f;
+    const float TooClose = 0.5f;
+    const float SquareDegrees = 35f;
+    const int StonesPerForging = 3;
+    const int GuardsWanted = 3;
+    const float SlideSeconds = 0.6f;
 
     static readonly Vector3 HireDesk = new(-7.6f, 0, 4);
     static readonly Vector3 BunShop = new(0, 0, 11.6f);
     static readonly Vector3 Weaver = new(-6, 0, -4);
     static readonly Vector3 Smithy = new(7.6f, 0, 4);
 
-    int strikes, relives, meals, hires, buys, errands, forgings;
+    int strikes, relives, meals, hires, buys, errands, forgings, forged;
     bool hasHired;
     bool wasDead;
-    string? routeFor;
+    Vector3? routeGoal;
+    float routePlanned;
     readonly List<Vector3> route = [];
     float lastChore = -100f;
+    float lastSlotting = -100f;
+    double start = double.NaN;
+    readonly List<int> starMinutes = [];
 
     public override bool IsDone => false;
 
     public override string Summary =>
-        $"strikes={strikes} hires={hires} buys={buys} meals={meals} errands={errands} forgings={forgings} relives={relives} " +
-        $"kills={UIMain.Instance?.KillTotal ?? 0} coins={PlayerDataComponent.Instance.Coin}";
+        $"strikes={strikes} hires={hires} buys={buys} meals={meals} errands={errands} forgings={forgings} forged={forged} level={Bag.GetItem(PlayerDataComponent.Instance.CurrentWeapon)?.Level ?? 0} relives={relives} " +
+        $"kills={UIMain.Instance?.KillTotal ?? 0} coins={PlayerDataComponent.Instance.Coin} star_minutes={string.Join(',', starMinutes)} " +
+        $"bag={string.Join(',', Bag.Data.Values.Select(item => $"{item.ItemID}x{item.Count}"))}";
 
     static World World => Host.Get<World>();
+
+    // Hiring is free, so the bot keeps a few guards at its back; the lord is not one of them.
+    static int Guards =>
+        World.Query<MemberComponent>().With<LiveTag>().Count - World.Query<MemberComponent>().With<EmperorTag>().With<LiveTag>().Count;
 
     static BagComponent Bag => BagComponent.Instance;
 
     public override void TakeTurn()
     {
+        NoteStars();
         if (Skill == Skill.Idle)
             return;
         if (HandleForms())
@@ -57,25 +74,67 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
         if (PlayerDataComponent.Instance.HP < HungryBelow && Eat())
             return;
         var zombie = NearestZombie(at);
-        var isCalm = zombie is not { } near || Vector3.Distance(near, at) > CalmRange;
-        if ((isCalm || !hasHired) && ChoreGoal() is { } chore)
+        var isThreatened = zombie is { } near && Vector3.Distance(near.WithY(0), at.WithY(0)) < ThreatRange;
+        if (!isThreatened && !HasBunsAtHand() && SlotTheBuns())
+            return;
+        if ((!isThreatened || !hasHired) && ChoreGoal() is { } chore)
         {
-            GoTo(at, NextStop(at, chore.Place, chore.Button), () => PressPlace(chore.Button));
+            GoTo(at, NextStop(at, chore.Place), () => PressPlace(chore.Button));
             return;
         }
-        routeFor = null;
         var goal = zombie ?? NearestDrop(at);
         if (goal is not { } target)
         {
             Hands.Walk(Vector2.Zero);
             return;
         }
-        GoTo(at, target, null);
-        if (zombie is { } enemy && Vector3.Distance(enemy.WithY(0), at.WithY(0)) < StrikeReach)
+        if (zombie is not { } enemy)
         {
-            Hands.Press(MouseButton.Left);
-            strikes++;
+            GoTo(at, NextStop(at, target), null);
+            return;
         }
+        Fight(player, at, enemy);
+    }
+
+    // The blade sweeps the space in front of the player, and a swing cannot be turned: so it steps out of a zombie that stands
+    // in it, and turns to one beside it with a tap of the stick, which turns the player at once, before it strikes.
+    void Fight(Entity player, Vector3 at, Vector3 enemy)
+    {
+        var distance = Vector3.Distance(enemy.WithY(0), at.WithY(0));
+        if (distance > StrikeReach)
+        {
+            Face(NextStop(at, enemy) - at);
+            Hands.Walk(Vector2.UnitY);
+            return;
+        }
+        Face(enemy - at);
+        if (distance < TooClose)
+        {
+            Hands.Walk(-Vector2.UnitY);
+            return;
+        }
+        var facing = World.Get<LocalTransform>(player).Rotation.Yaw;
+        var camera = World.Singleton<CamTargetComponent>().TargetYaw;
+        var want = Quaternion.Looking(enemy - at).Yaw;
+        if (MathF.Abs(MathExtensions.DeltaAngle(facing, want)) >= SquareDegrees)
+        {
+            if (MathF.Abs(MathExtensions.DeltaAngle(camera, want)) < SquareDegrees)
+                Hands.Walk(Vector2.UnitY);
+            Hands.Walk(Vector2.Zero);
+            return;
+        }
+        Hands.Walk(Vector2.Zero);
+        Hands.Press(MouseButton.Left);
+        strikes++;
+    }
+
+    void NoteStars()
+    {
+        if (double.IsNaN(start))
+            start = Time.Now;
+        var stars = Scenes.Find<ProcessSlider>(includeInactive: true)?.CurrentStar ?? 0;
+        while (starMinutes.Count < stars)
+            starMinutes.Add((int)((Time.Now - start) / 60));
     }
 
     (Vector3 Place, string Button)? ChoreGoal()
@@ -83,7 +142,7 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
         if (Time.Now - lastChore < 5f)
             return null;
         var record = PlayerDataComponent.Instance;
-        if (!hasHired)
+        if (!hasHired || Guards < GuardsWanted)
             return (HireDesk, "Hire");
         if (record.Coin >= 20 && Bag.GetItemCount(20) < 2 && !Bag.IsFull)
             return (BunShop, "Shop");
@@ -94,27 +153,30 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
         return null;
     }
 
-    // The places lie off the street, past stalls and the well, so the way there goes up the street's side first.
-    Vector3 NextStop(Vector3 at, Vector3 place, string chore)
+    // The town's houses, stalls and walls stand between most places, so a way further than a stride follows the walkable
+    // ground's corners, planned again when the goal moves or a few seconds have passed.
+    Vector3 NextStop(Vector3 at, Vector3 goal)
     {
-        if (routeFor != chore)
+        if (routeGoal is not { } planned || Vector3.Distance(planned.WithY(0), goal.WithY(0)) > 1.5f || Time.Now - routePlanned > 3f)
         {
-            routeFor = chore;
-            var side = place.X == 0 ? 2.2f : MathF.CopySign(2.2f, place.X);
+            (routeGoal, routePlanned) = (goal, (float)Time.Now);
             route.Clear();
-            route.AddRange([new Vector3(side, 0, MathF.Min(at.Z, place.Z - 4)), new Vector3(side, 0, place.X == 0 ? place.Z - 3.5f : place.Z)]);
+            if (Vector3.Distance(at.WithY(0), goal.WithY(0)) > 3f)
+                Navigation.Ground?.FindPath(at, goal, route);
+            if (route.Count > 0)
+                route.RemoveAt(route.Count - 1);
         }
-        while (route.Count > 0 && Vector3.Distance(route[0].WithY(0), at.WithY(0)) < Arrived)
+        while (route.Count > 0 && Vector3.Distance(route[0].WithY(0), at.WithY(0)) < 0.6f)
             route.RemoveAt(0);
-        return route.Count > 0 ? route[0] : place;
+        return route.Count > 0 ? route[0] : goal;
     }
 
     void GoTo(Vector3 at, Vector3 place, Action? whenThere)
     {
         var distance = Vector3.Distance(place.WithY(0), at.WithY(0));
         Face(place - at);
-        Hands.Walk(distance > (whenThere is null ? StrikeReach * 0.8f : Arrived) ? Vector2.UnitY : Vector2.Zero);
-        if (distance <= Arrived && route.Count == 0)
+        Hands.Walk(distance > (whenThere is null && route.Count == 0 ? StrikeReach * 0.8f : AtPlace) ? Vector2.UnitY : Vector2.Zero);
+        if (distance <= AtPlace && route.Count == 0)
             whenThere?.Invoke();
     }
 
@@ -154,7 +216,6 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
             Run.Click(shop, "Buy");
             buys++;
             Run.Click(shop, "Close");
-            SlotTheBuns();
             return true;
         }
         if (GameRun.Form<UIMission>() is { } mission)
@@ -181,18 +242,30 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
         return false;
     }
 
+    // A careful smith's customer lays in as many stones as the slots take, for the best chance.
     void Forge(UIEquipUpgrade smith)
     {
+        // The smith's panels slide into place before anything on them can be pressed.
+        Run.Run(SlideSeconds);
         var cells = smith.Object.AllInChildren<UIBagItem>().Where(cell => cell.Object.IsActiveInHierarchy).ToList();
         var sword = cells.FirstOrDefault(cell => cell.Index == PlayerDataComponent.Instance.CurrentWeapon);
         var weapon = Bag.GetItem(PlayerDataComponent.Instance.CurrentWeapon);
-        if (sword is not null && StoneFor(weapon) is { } stoneKey && cells.FirstOrDefault(cell => cell.Index == stoneKey) is { } stone)
+        if (sword is not null && StoneFor(weapon) is { } stoneKey)
         {
             Hands.Click(sword.Object);
             Run.Click(smith, "Select");
-            Hands.Click(stone.Object);
+            Run.Run(SlideSeconds);
+            var stones = Math.Min(StonesPerForging, Math.Min(Bag.GetItemCount(stoneKey), PlayerDataComponent.Instance.Coin / 10));
+            for (var laid = 0; laid < stones; laid++)
+            {
+                var stone = smith.Object.AllInChildren<UIBagItem>().FirstOrDefault(cell => cell.Index == stoneKey && cell.Object.IsActiveInHierarchy);
+                if (stone is not null)
+                    Hands.Click(stone.Object);
+            }
+            var level = weapon!.Level;
             Run.Click(smith, "Make");
             forgings++;
+            forged += Bag.GetItem(PlayerDataComponent.Instance.CurrentWeapon)?.Level > level ? 1 : 0;
         }
         Run.Click(smith, "Close");
     }
@@ -211,16 +284,23 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
         return null;
     }
 
-    void SlotTheBuns()
+    static bool HasBunsAtHand() => Scenes.FindAll<UIItemSolt>().Any(slot => slot.ItemID == 20);
+
+    // Puts the bag's buns on an empty quick slot, through its key and the bag that it opens.
+    bool SlotTheBuns()
     {
-        if (Scenes.FindAll<UIItemSolt>().Any(slot => slot.ItemID == 20) || Scenes.FindAll<UIItemSolt>().FirstOrDefault(slot => !slot.HasItem) is not { } empty)
-            return;
+        if (Time.Now - lastSlotting < 10f || Bag.GetItemCount(20) == 0
+            || Scenes.FindAll<UIItemSolt>().FirstOrDefault(slot => !slot.HasItem) is not { } empty)
+            return false;
+        lastSlotting = (float)Time.Now;
+        Hands.Walk(Vector2.Zero);
         Hands.Press(Key.Digit1 + (empty.SoltIndex - 1));
         var bag = Run.WaitFor<UIBag>();
         var bun = bag.Object.AllInChildren<UIBagItem>().FirstOrDefault(cell => cell.ItemID == 20 && cell.Object.IsActiveInHierarchy);
         if (bun is not null)
             Hands.Click(bun.Object);
         Run.Click(bag, "Select");
+        return true;
     }
 
     bool Eat()

@@ -18,6 +18,7 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
 
     readonly List<Vector3> route = [];
     readonly HashSet<WeaponType> used = [];
+    readonly List<int> starSeconds = [];
     Vector3? goal;
     int turns;
     int shots;
@@ -33,7 +34,8 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
     (Vector3, int) chased;
     int chasedSince;
 
-    public override string Summary => $"shots={shots} pickups={pickups} weapons_used={string.Join('+', used.Order())} kills={Scenes.Find<UIEscapeLab>(includeInactive: true)?.KillCount} hp={Game?.Player.HP}";
+    public override string Summary => $"shots={shots} pickups={pickups} weapons_used={string.Join('+', used.Order())} kills={Scenes.Find<UIEscapeLab>(includeInactive: true)?.KillCount} hp={Game?.Player.HP} "
+        + $"stars_at_s={string.Join('/', starSeconds)}";
     int explores;
 
     static GamePlay? Game => Scenes.Find<GamePlay>();
@@ -41,6 +43,8 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
     public override void TakeTurn()
     {
         turns++;
+        if (Game is { } playing && Scenes.Find<UIEscapeLab>(includeInactive: true)?.GameProcess.CurrentStar > starSeconds.Count)
+            starSeconds.Add((int)playing.SurvivalSeconds);
         if (Skill == Skill.Idle || Game is not { Player: { IsDead: false } player } game || !player.Object.IsActiveInHierarchy)
         {
             Release();

@@ -182,7 +182,7 @@ public sealed class MemberSystem : EntitySystem
                 if (request.CurrentAniState != EAniState.UnderAttack)
                     animator.Ref.Trigger(HitTrigger);
                 request.CurrentAniState = EAniState.UnderAttack;
-                CloseWeapon(entity);
+                HitWindow.Close(World, entity);
             }
             if (request.CurrentAniState == EAniState.UnderAttack)
                 continue;
@@ -192,16 +192,7 @@ public sealed class MemberSystem : EntitySystem
                 animator.Ref.Trigger(AttackTrigger);
                 request.IsAttack = false;
             }
-            var weapon = World.Get<WeaponOperateComponent>(entity).Body;
-            if (!World.Exists(weapon))
-                continue;
-            foreach (var clipEvent in World.Buffer<ClipEvent>(entity))
-            {
-                if (clipEvent.Id == AniEventConst.DisableWeaponCollide)
-                    World.SetEnabled<WeaponEnableColliderTag>(weapon, false);
-                else if (clipEvent.Id == AniEventConst.EnableWeaponCollide)
-                    World.SetEnabled<WeaponEnableColliderTag>(weapon, true);
-            }
+            HitWindow.FollowClips(World, entity);
         }
 
         foreach (var (entity, _, animator) in Query<FSMComponent, AnimationPlayer>().With<MemberComponent>().With<DeathTag>())
@@ -210,19 +201,12 @@ public sealed class MemberSystem : EntitySystem
             if (World.Has<AvoidanceAgent>(entity))
                 World.Get<AvoidanceAgent>(entity).IsLocked = true;
             animator.Ref.Trigger(DeathTrigger);
-            CloseWeapon(entity);
+            HitWindow.Close(World, entity);
             Commands.Remove<DeathTag>(entity);
             Commands.Remove<FSMComponent>(entity);
             Commands.Remove<FollowsPath>(entity);
             if (World.Has<EmperorTag>(entity))
                 Singleton<GameplayComponent>().IsGameOver = true;
         }
-    }
-
-    void CloseWeapon(Entity entity)
-    {
-        var weapon = World.Get<WeaponOperateComponent>(entity).Body;
-        if (World.Exists(weapon))
-            World.SetEnabled<WeaponEnableColliderTag>(weapon, false);
     }
 }

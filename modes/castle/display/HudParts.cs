@@ -30,24 +30,51 @@ public sealed class UIPlayerInfo : Behaviour
     public void OnClickAddCoin() => Log.Info("打开广告");
 }
 
-/// <summary>A button of a place in the town, such as a townsperson's stand; it shows while the player is near and opens that place's form.</summary>
+/// <summary>
+/// A button of a place in the town, such as a townsperson's stand or the smith: it floats over the place while it shows, and
+/// opens that place's form. With a reach it shows itself while the player is that near; without one the display shows it.
+/// </summary>
 public sealed class FlowBtn : Behaviour
 {
+    // Pixels kept between a button and the edge of the screen, so that one for a place behind the camera can still be pressed.
+    const float Margin = 12f;
+
     public string uiFormName = "";
     public int uiParam;
 
-    /// <summary>The place, and how near the player has to come.</summary>
+    /// <summary>The point over which it floats, and how far above that point on the screen, in pixels.</summary>
     public Vector3 Target;
-    public float Reach = 3f;
+    public float heightOffset = 40f;
 
+    /// <summary>How near the player has to come for it to show; 0 leaves that to the display.</summary>
+    public float Reach;
+
+    /// <summary>What shows and floats; without one, its own object.</summary>
     public SceneObject? button;
 
     protected override void OnUpdate()
     {
-        var world = Host.Get<World>();
-        var isNear = world.TryGetSingletonEntity<PlayerTag>(out var player) && world.Has<LiveTag>(player)
-            && Vector3.Distance(world.Get<LocalTransform>(player).Position.WithY(0), Target.WithY(0)) < Reach;
-        button?.Active = isNear;
+        if (Reach > 0f)
+        {
+            var world = Host.Get<World>();
+            var isNear = world.TryGetSingletonEntity<PlayerTag>(out var player) && world.Has<LiveTag>(player)
+                && Vector3.Distance(world.Get<LocalTransform>(player).Position.WithY(0), Target.WithY(0)) < Reach;
+            button?.Active = isNear;
+        }
+        var shown = button ?? Object;
+        if (shown.IsActiveInHierarchy && Camera.Main is { } camera)
+            shown.Position = new Vector3(ScreenPoint(camera, shown), shown.Position.Z);
+    }
+
+    Vector2 ScreenPoint(Camera camera, SceneObject shown)
+    {
+        var point = camera.ToScreen(Target);
+        var half = shown.Get<UiRect>().ScreenArea.Size / 2f + new Vector2(Margin);
+        var screen = Screen.Size;
+
+        // A place behind the camera is shown at the foot of the screen, on the side where it lies.
+        var at = point.Z > 0f ? new Vector2(point.X, point.Y + heightOffset) : new Vector2(screen.X - point.X, 0f);
+        return Vector2.Clamp(at, half, Vector2.Max(half, screen - half));
     }
 
     public void OnClick()

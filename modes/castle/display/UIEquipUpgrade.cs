@@ -1,4 +1,5 @@
 using cfg;
+using Utility.UI;
 
 namespace Castle;
 
@@ -9,7 +10,15 @@ namespace Castle;
 public sealed class UIEquipUpgrade : UIBase
 {
     const int PricePerStone = 10;
+    const float SlideSeconds = 0.5f;
+    const int StonesTab = 1;
 
+    [Serialized] UiRect? leftPanel;
+    [Serialized] UiRect? rightPanel;
+    [Serialized] UiRect? leftPoint;
+    [Serialized] UiRect? rightPoint;
+    [Serialized] UiRect? centerPoint;
+    [Serialized] TabComp? tabComp;
     [Serialized] UIBagItemListPanel? weaponPanel;
     [Serialized] UIBagItemListPanel? stonePanel;
     [Serialized] SceneObject? selectMainItemBtn;
@@ -21,6 +30,7 @@ public sealed class UIEquipUpgrade : UIBase
     [Serialized] RichLabel? propertyLabel;
     [Serialized] UIMaterialItem[] matItems = [];
     int price;
+    Vector2 leftPanelSize;
     bool isSelectMatProcess;
     UIBagItem? mainUIBagItem;
     XorShift random = XorShift.FromClock();
@@ -34,9 +44,9 @@ public sealed class UIEquipUpgrade : UIBase
         base.OnOpen(userData);
         weaponPanel?.Init(OnSelectUIItem);
         stonePanel?.Init(OnSelectUIItem);
-        weaponPanel?.Enable(true);
-        stonePanel?.Enable(true);
+        leftPanelSize = leftPanel?.Area.Size ?? Vector2.Zero;
         EnterWeaponStep();
+        tabComp?.SelectFirstTab();
         UISound.Play(UISound.Open);
     }
 
@@ -49,6 +59,9 @@ public sealed class UIEquipUpgrade : UIBase
 
     void EnterWeaponStep()
     {
+        // The bag comes to the middle and the forge is put away to the left.
+        Slide(rightPanel, centerPoint?.AnchoredPosition ?? Vector2.Zero);
+        Slide(leftPanel, new Vector2(-leftPanelSize.X, 0), () => leftPanel?.Object.Active = false);
         isSelectMatProcess = false;
         selectMainItemBtn?.Active = false;
         backBtn?.Active = false;
@@ -114,6 +127,9 @@ public sealed class UIEquipUpgrade : UIBase
         isSelectMatProcess = true;
         selectMainItemBtn?.Active = false;
         backBtn?.Active = true;
+        leftPanel?.Object.Active = true;
+        Slide(rightPanel, rightPoint?.AnchoredPosition ?? Vector2.Zero);
+        Slide(leftPanel, leftPoint?.AnchoredPosition ?? Vector2.Zero);
         rateLabel?.Text = "";
         if (mainIcon is not null)
         {
@@ -123,12 +139,26 @@ public sealed class UIEquipUpgrade : UIBase
         priceLabel?.Text = "0";
         ShowProperties(weapon);
         RefreshWeaponLevel();
+        tabComp?.SelectByIndex(StonesTab);
     }
 
     public void OnClickExitMakeMode()
     {
         UISound.Play(UISound.Click);
         EnterWeaponStep();
+        tabComp?.SelectFirstTab();
+    }
+
+    // Panels move on real time, since the form stops the game's; a new move replaces the one under way, and what it would
+    // have done at its end.
+    static void Slide(UiRect? panel, Vector2 to, Action? done = null)
+    {
+        if (panel is null)
+            return;
+        Tween.KillAll(panel.Object);
+        var move = panel.TweenAnchoredPosition(to, SlideSeconds).Eased(Ease.OutExpo).OnRealTime();
+        if (done is not null)
+            move.OnComplete(done);
     }
 
     public void OnClickTakeBackMat(UIMaterialItem slot)

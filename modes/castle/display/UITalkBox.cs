@@ -32,10 +32,11 @@ public sealed class UITalkBox : UIBase
 
     IEnumerable<Wait> Type(string text)
     {
-        var start = Time.RealNow;
+        var (start, shown) = (Time.RealNow, talkContent?.Text ?? "");
+        var letters = RichTyping.LetterCount(text);
         for (var share = 0f; share < 1f; share = (float)((Time.RealNow - start) / TypingSeconds))
         {
-            talkContent?.Text = text[..(int)(text.Length * share)];
+            talkContent?.Text = RichTyping.Typed(shown, text, (int)(letters * share));
             yield return Wait.Frame;
         }
         talkContent?.Text = text;
@@ -123,3 +124,72 @@ public sealed class UIGetItem : UIBase
 }
 
 public sealed record UIGetItemData(int ItemID, int Count);
+
+/// <summary>
+/// Types a text over the one shown, letter by letter from the start. A colour tag is never cut: it counts as no letter, and
+/// the letters typed so far keep the colours that they will have.
+/// </summary>
+public static class RichTyping
+{
+    const string ColorOpening = "<color=";
+    const string ColorClosing = "</color>";
+
+    /// <summary>The letters that a text shows, its tags left out.</summary>
+    public static int LetterCount(string text)
+    {
+        var count = 0;
+        for (var i = 0; i < text.Length; i += TagLength(text, i) is > 0 and var tag ? tag : 1)
+            count += TagLength(text, i) > 0 ? 0 : 1;
+        return count;
+    }
+
+    /// <summary>The first <paramref name="letters"/> letters of the new text, followed by what is left of the old one after as many letters.</summary>
+    public static string Typed(string from, string to, int letters)
+    {
+        var typed = new System.Text.StringBuilder();
+        var (end, colour) = Take(to, letters, typed);
+
+        // The tags that open the next letters belong to them, not to the old text.
+        while (end < to.Length && TagLength(to, end) is > 0 and var tag)
+        {
+            colour = to[end + 1] == '/' ? null : to.Substring(end, tag);
+            typed.Append(to, end, tag);
+            end += tag;
+        }
+        if (colour is not null)
+            typed.Append(ColorClosing);
+
+        var (rest, oldColour) = Take(from, letters, into: null);
+        if (rest < from.Length)
+            typed.Append(oldColour).Append(from, rest, from.Length - rest);
+        return typed.ToString();
+    }
+
+    // Walks so many letters into a text: where it got to, and the colour tag that is open there.
+    static (int End, string? Colour) Take(string text, int letters, System.Text.StringBuilder? into)
+    {
+        var (at, count, colour) = (0, 0, (string?)null);
+        while (at < text.Length && count < letters)
+        {
+            var tag = TagLength(text, at);
+            if (tag > 0)
+                colour = text[at + 1] == '/' ? null : text.Substring(at, tag);
+            else
+                count++;
+            into?.Append(text, at, Math.Max(tag, 1));
+            at += Math.Max(tag, 1);
+        }
+        return (at, colour);
+    }
+
+    // How long the colour tag that starts here is, or 0 where none does: the rest of an angle bracket is ordinary text.
+    static int TagLength(string text, int at)
+    {
+        if (string.CompareOrdinal(text, at, ColorClosing, 0, ColorClosing.Length) == 0)
+            return ColorClosing.Length;
+        if (string.CompareOrdinal(text, at, ColorOpening, 0, ColorOpening.Length) != 0)
+            return 0;
+        var end = text.IndexOf('>', at + ColorOpening.Length);
+        return end < 0 ? 0 : end - at + 1;
+    }
+}

@@ -54,6 +54,8 @@ internal sealed class CharacterControllerBaker : Baker<CharacterControllerAuthor
             float.DegreesToRadians(source.MaxSlope), source.MaxIterations, source.CharacterMass, source.SkinWidth, source.ContactTolerance,
             (byte)(source.AffectsPhysicsBodies ? 1 : 0), (byte)(source.RaiseCollisionEvents ? 1 : 0), (byte)(source.RaiseTriggerEvents ? 1 : 0)));
         Add(new CharacterControllerInternalData { Entity = Entity });
+        if (source.RaiseCollisionEvents)
+            AddBuffer<StatefulCollisionEvent>();
         if (source.RaiseTriggerEvents)
         {
             AddBuffer<StatefulTriggerEvent>();
@@ -79,6 +81,9 @@ public sealed class CharacterControllerSystem : EntitySystem
     readonly List<StatefulTriggerEvent> frameTriggers = [];
     readonly List<StatefulTriggerEvent> previousTriggers = [];
     readonly List<StatefulTriggerEvent> mergedTriggers = [];
+    readonly List<StatefulCollisionEvent> frameCollisions = [];
+    readonly List<StatefulCollisionEvent> previousCollisions = [];
+    readonly List<StatefulCollisionEvent> mergedCollisions = [];
 
     protected override void OnCreate() => Require<CharacterControllerInternalData>();
 
@@ -97,6 +102,10 @@ public sealed class CharacterControllerSystem : EntitySystem
             if (Physics.World.BodyOf(push.Entity) is { InverseMass: > 0 })
                 World.ApplyImpulse(push.Entity, push.Impulse, push.Point);
         }
+
+        // A character that the game carries tells the bodies it meets how it moves.
+        foreach (var (_, internalData, smoothing) in Query<CharacterControllerInternalData, PhysicsSmoothing>())
+            smoothing.Ref.CurrentVelocity = internalData.Ref.Velocity;
     }
 
     void Step(
@@ -111,7 +120,9 @@ public sealed class CharacterControllerSystem : EntitySystem
             data.ContactTolerance, data.MaxSlope, Physics.World.BodyIndexOf(entity), data.MaxMovementSpeed);
         var pose = new Pose(transform.Position, transform.Rotation, 1f);
 
-        (internalData.SupportedState, var surfaceNormal, var surfaceVelocity) = CheckSupport(step, collider.Shape, pose);
+        var collisions = data.RaiseCollisionEvents != 0 ? frameCollisions : null;
+        collisions?.Clear();
+        (internalData.SupportedState, var surfaceNormal, var surfaceVelocity) = CheckSupport(step, collider.Shape, pose, collisions);
         var desired = HandleUserInput(data, up, surfaceVelocity, ref internalData, ref ani, cameraYaw);
         internalData.Velocity.Linear = internalData.SupportedState == CharacterSupportState.Supported
             ? CalculateMovement(internalData.CurrentRotationAngle, up, desired, surfaceNormal, surfaceVelocity)
@@ -121,8 +132,10 @@ public sealed class CharacterControllerSystem : EntitySystem
         triggers.Clear();
         var velocity = internalData.Velocity.Linear;
         CollideAndIntegrate(step, data.CharacterMass, data.AffectsPhysicsBodies != 0, collider.Shape, ref pose, ref velocity, impulses,
-            hasTriggers ? triggers : null);
+            hasTriggers ? triggers : null, collisions);
         internalData.Velocity.Linear = velocity;
+        if (collisions is not null)
+            UpdateCollisionEvents(entity);
         if (hasTriggers)
             UpdateTriggerEvents(entity, step.RigidBodyIndex);
 
@@ -188,6 +201,22 @@ public sealed class CharacterControllerSystem : EntitySystem
         var surface = new Vector2(-side, -ahead);
         surface = surface.LengthSquared() > 1.17549435e-38f ? surface / surface.Length() * speed : Vector2.Zero;
         return binormal * surface.X + tangent * surface.Y + surfaceVelocity;
+    }
+
+    // Each contact is new in its first frame, stays while it lasts and is gone the frame after it has ended.
+    void UpdateCollisionEvents(Entity entity)
+    {
+        var buffer = World.Buffer<StatefulCollisionEvent>(entity);
+        previousCollisions.Clear();
+        foreach (var old in buffer)
+        {
+            if (old.State != StatefulEventState.Exit)
+                previousCollisions.Add(old);
+        }
+        StatefulSimulationEventBuffers<StatefulCollisionEvent>.GetStatefulEvents(previousCollisions, frameCollisions, mergedCollisions);
+        buffer.Clear();
+        foreach (var merged in mergedCollisions)
+            buffer.Add(merged);
     }
 
     // A contact that a physics step has not yet turned into a pickup stays new until one has, so that none is missed or taken twice.

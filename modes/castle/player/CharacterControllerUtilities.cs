@@ -30,7 +30,7 @@ public static class CharacterControllerUtilities
 
     /// <summary>What the character stands on: its state, the averaged normal of its support and that support's velocity.</summary>
     public static (CharacterSupportState State, Vector3 SurfaceNormal, Vector3 SurfaceVelocity) CheckSupport(
-        in CharacterControllerStepInput step, in ColliderShape collider, in Pose transform)
+        in CharacterControllerStepInput step, in ColliderShape collider, in Pose transform, List<StatefulCollisionEvent>? collisionEvents = null)
     {
         var world = step.PhysicsWorldSingleton;
         var probe = -step.ContactTolerance * step.Up;
@@ -59,6 +59,8 @@ public static class CharacterControllerUtilities
             normal += plane.Normal;
             surfaceVelocity += plane.Velocity;
             count++;
+            if (collisionEvents is not null && ContactOf(step, plane, estimatedImpulse: 0f) is { } contact)
+                collisionEvents.Add(contact);
         }
         if (count > 0)
             (normal, surfaceVelocity) = ((normal / count).Normalized(), surfaceVelocity / count);
@@ -77,7 +79,8 @@ public static class CharacterControllerUtilities
     /// <summary>Moves the character as far along its velocity as the world lets it in the frame's time.</summary>
     public static void CollideAndIntegrate(
         in CharacterControllerStepInput step, float characterMass, bool affectBodies, in ColliderShape collider, ref Pose transform,
-        ref Vector3 linearVelocity, List<DeferredCharacterControllerImpulse> impulses, List<Entity>? triggerEntities)
+        ref Vector3 linearVelocity, List<DeferredCharacterControllerImpulse> impulses, List<Entity>? triggerEntities,
+        List<StatefulCollisionEvent>? collisionEvents = null)
     {
         var world = step.PhysicsWorldSingleton;
         var capsule = collider;
@@ -138,8 +141,8 @@ public static class CharacterControllerUtilities
             var (previousVelocity, previousPosition) = (velocity, position);
             var planes = constraints.ToArray();
             var integrated = PlaneSolver.Solve(remaining, minDeltaTime, step.Up, step.MaxMovementSpeed, planes, ref position, ref velocity);
-            if (affectBodies)
-                StoreDeferredImpulses(step, characterMass, previousVelocity, planes, impulses);
+            if (affectBodies || collisionEvents is not null)
+                CalculateAndStoreDeferredImpulsesAndCollisionEvents(step, affectBodies, characterMass, previousVelocity, planes, impulses, collisionEvents);
 
             // The solver knew only the planes it was given; anything else on the way stops the move where it begins.
             var moved = position - previousPosition;
@@ -230,30 +233,62 @@ public static class CharacterControllerUtilities
         constraints.Add(constraint);
     }
 
-    static void StoreDeferredImpulses(
-        in CharacterControllerStepInput step, float characterMass, Vector3 velocity, SurfaceConstraint[] planes,
-        List<DeferredCharacterControllerImpulse> impulses)
+    static void CalculateAndStoreDeferredImpulsesAndCollisionEvents(
+        in CharacterControllerStepInput step, bool affectBodies, float characterMass, Vector3 velocity, SurfaceConstraint[] planes,
+        List<DeferredCharacterControllerImpulse> impulses, List<StatefulCollisionEvent>? collisionEvents)
     {
         foreach (var plane in planes)
         {
             if (plane.BodyIndex < 0)
                 continue;
             var body = step.PhysicsWorldSingleton[plane.BodyIndex];
-            if (body.Kind != BodyKind.Dynamic)
-                continue;
             var impulse = Vector3.Zero;
-            var approach = Vector3.Dot(body.VelocityAt(plane.HitPosition) - velocity, plane.Normal);
-            var change = -approach * step.Damping;
-            if (plane.Distance < 0f)
-                change += plane.Distance / step.DeltaTime * step.Tau;
-            if (change < 0f)
-                impulse = change / MathF.Max(body.InverseMass, 1e-6f) * plane.Normal;
-            var gravity = Vector3.Dot(step.Gravity * step.DeltaTime, plane.Normal);
-            if (approach < 0f)
-                gravity -= approach;
-            if (gravity < 0f)
-                impulse += plane.Normal * gravity * characterMass;
-            impulses.Add(new DeferredCharacterControllerImpulse(body.Entity, impulse, plane.HitPosition));
+            if (affectBodies && body.Kind == BodyKind.Dynamic)
+            {
+                var approach = Vector3.Dot(body.VelocityAt(plane.HitPosition) - velocity, plane.Normal);
+                var change = -approach * step.Damping;
+                if (plane.Distance < 0f)
+                    change += plane.Distance / step.DeltaTime * step.Tau;
+                var give = GetInvMassAtPoint(plane.HitPosition, plane.Normal, body);
+                if (change < 0f && give > 0f)
+                    impulse = change / give * plane.Normal;
+                var gravity = Vector3.Dot(step.Gravity * step.DeltaTime, plane.Normal);
+                if (approach < 0f)
+                    gravity -= approach;
+                if (gravity < 0f)
+                    impulse += plane.Normal * gravity * characterMass;
+                impulses.Add(new DeferredCharacterControllerImpulse(body.Entity, impulse, plane.HitPosition));
+            }
+            if (collisionEvents is null || !plane.Touched || plane.IsMaxSlope
+                || ContactOf(step, plane, Vector3.Dot(impulse, plane.Normal)) is not { } contact)
+                continue;
+
+            // A surface met in two passes is one contact, as the later pass left it.
+            var same = collisionEvents.FindIndex(seen => seen.CompareTo(contact) == 0);
+            if (same >= 0)
+                collisionEvents[same] = contact;
+            else
+                collisionEvents.Add(contact);
         }
+    }
+
+    /// <summary>How readily a body gives way to a push along a normal at a point: its inverse mass and the turn the push gives it.</summary>
+    public static float GetInvMassAtPoint(Vector3 point, Vector3 normal, PhysicsBody body)
+    {
+        var turn = Vector3.Cross(point - body.CenterOfMass, normal);
+        return body.InverseMass + Vector3.Dot(turn * body.InverseInertia, turn);
+    }
+
+    // A character whose body the world does not hold yet, in the frame it appears, records no contact.
+    static StatefulCollisionEvent? ContactOf(in CharacterControllerStepInput step, in SurfaceConstraint plane, float estimatedImpulse)
+    {
+        if (step.RigidBodyIndex < 0)
+            return null;
+        var world = step.PhysicsWorldSingleton;
+        return new StatefulCollisionEvent(
+            world[step.RigidBodyIndex].Entity, world[plane.BodyIndex].Entity, step.RigidBodyIndex, plane.BodyIndex, 0, plane.ColliderKey, plane.Normal)
+        {
+            CollisionDetails = new StatefulCollisionEvent.Details(1, estimatedImpulse, plane.HitPosition),
+        };
     }
 }

@@ -70,7 +70,7 @@ public sealed class PlayerSystem : EntitySystem
         ani.Strength = factor;
 
         DisposeAnimatorControllerEvent(player, ref ani, position);
-        DisposeAniEvents(player);
+        HitWindow.FollowClips(World, player);
         DisposeUnderAttack(player, position);
         if (World.Has<DeathTag>(player))
             OnPlayerDeath(player, animator);
@@ -91,7 +91,7 @@ public sealed class PlayerSystem : EntitySystem
                     break;
                 case (StateEventKind.Entered, ReturnState):
                     ani.CurrentAniState = EAniState.None;
-                    CloseWeapon(player);
+                    HitWindow.Close(World, player);
                     (bPauseInputAttack, pauseInputStateId) = (false, 0);
                     break;
                 case (StateEventKind.Left, SoundedState):
@@ -103,28 +103,6 @@ public sealed class PlayerSystem : EntitySystem
                     break;
             }
         }
-    }
-
-    void DisposeAniEvents(Entity player)
-    {
-        var weapon = World.Get<WeaponOperateComponent>(player).Body;
-        foreach (var clipEvent in World.Buffer<ClipEvent>(player))
-        {
-            if (!World.Exists(weapon))
-                return;
-            if (clipEvent.Id == AniEventConst.EnableWeaponCollide)
-                World.SetEnabled<WeaponEnableColliderTag>(weapon, true);
-            else if (clipEvent.Id == AniEventConst.DisableWeaponCollide)
-                World.SetEnabled<WeaponEnableColliderTag>(weapon, false);
-        }
-    }
-
-    // A swing that is broken off, by the return to rest or by death, closes its window.
-    void CloseWeapon(Entity player)
-    {
-        var weapon = World.Get<WeaponOperateComponent>(player).Body;
-        if (World.Exists(weapon))
-            World.SetEnabled<WeaponEnableColliderTag>(weapon, false);
     }
 
     void DisposeUnderAttack(Entity player, Vector3 position)
@@ -144,7 +122,7 @@ public sealed class PlayerSystem : EntitySystem
     void OnPlayerDeath(Entity player, AnimationPlayer animator)
     {
         animator.Trigger(DeathTrigger);
-        CloseWeapon(player);
+        HitWindow.Close(World, player);
         World.Remove<DeathTag>(player);
         Singleton<GameplayComponent>().IsGameOver = true;
     }

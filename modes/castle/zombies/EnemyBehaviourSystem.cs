@@ -41,11 +41,7 @@ public sealed class EnemyBehaviourSystem : EntitySystem
                 {
                     animator.Ref.Trigger(HitTrigger);
                     request.CurrentAniState = EAniState.UnderAttack;
-
-                    // A swing that a hit breaks off strikes no more.
-                    var weapon = World.Get<WeaponOperateComponent>(entity).Body;
-                    if (World.Exists(weapon))
-                        World.SetEnabled<WeaponEnableColliderTag>(weapon, false);
+                    HitWindow.Close(World, entity);
                 }
             }
             if (request.CurrentAniState == EAniState.UnderAttack)
@@ -57,7 +53,7 @@ public sealed class EnemyBehaviourSystem : EntitySystem
                 request.IsAttack = false;
                 request.CurrentAniState = EAniState.Attacking;
             }
-            DisposeAniEvents(entity);
+            HitWindow.FollowClips(World, entity);
         }
     }
 
@@ -93,10 +89,7 @@ public sealed class EnemyBehaviourSystem : EntitySystem
             Commands.Remove<AvoidanceAgent>(entity);
             Commands.Add(entity, new LifeTimeComponent(CorpseSeconds, Now));
 
-            // A zombie felled mid-swing swings no more.
-            var weapon = World.Get<WeaponOperateComponent>(entity).Body;
-            if (World.Exists(weapon))
-                World.SetEnabled<WeaponEnableColliderTag>(weapon, false);
+            HitWindow.Close(World, entity);
             World.Get<PathMovement>(entity).IsStopped = true;
             World.SetEnabled<PhysicsCollider>(entity, false);
             deaths++;
@@ -106,20 +99,6 @@ public sealed class EnemyBehaviourSystem : EntitySystem
             removals.Add(new EnemySpawnAreaRemoveList(area.Ref.ID));
         }
         Singleton<KillEnemeyCounter>().Count += deaths;
-    }
-
-    void DisposeAniEvents(Entity entity)
-    {
-        var weapon = World.Get<WeaponOperateComponent>(entity).Body;
-        if (!World.Exists(weapon))
-            return;
-        foreach (var clipEvent in World.Buffer<ClipEvent>(entity))
-        {
-            if (clipEvent.Id == AniEventConst.EnableWeaponCollide)
-                World.SetEnabled<WeaponEnableColliderTag>(weapon, true);
-            else if (clipEvent.Id == AniEventConst.DisableWeaponCollide)
-                World.SetEnabled<WeaponEnableColliderTag>(weapon, false);
-        }
     }
 
     /// <summary>The item that a drop group yields, 0 for none: a weighted pick against the group's stored sum of weights.</summary>

@@ -50,9 +50,14 @@ public sealed class BloodEffectSystem : EntitySystem
 {
     const float EffectSeconds = 2f;
 
+    // More splashes than this at once are lost in the crowd, while each one costs a frame's work as long as it lives.
+    const int MostSmall = 48;
+    const int MostBig = 16;
+
     // A volley of shots bleeds hundreds of zombies in one frame, so the splashes that have played out are kept and played
-    // again in their new place rather than made and destroyed by the hundred.
-    readonly Queue<(Entity Effect, double FreeAt)> small = new(), big = new();
+    // again in their new place rather than made and destroyed by the hundred. Once a kind has as many as it may, the one
+    // that has played longest starts again where the new wound is.
+    readonly Queue<(Entity Effect, double FreeAt)> small = new(MostSmall), big = new(MostBig);
 
     protected override void OnCreate()
     {
@@ -70,7 +75,7 @@ public sealed class BloodEffectSystem : EntitySystem
         {
             var isBig = request.Scale > 1f;
             var pool = isBig ? big : small;
-            var effect = Reuse(pool, request.Position);
+            var effect = Reuse(pool, request.Position, pool.Count >= (isBig ? MostBig : MostSmall));
             if (effect.IsNull)
                 effect = World.Instantiate(isBig ? assets.BloodEffectBig : assets.BloodEffect, LocalTransform.At(request.Position));
             pool.Enqueue((effect, Elapsed + EffectSeconds));
@@ -79,10 +84,13 @@ public sealed class BloodEffectSystem : EntitySystem
         requests.Clear();
     }
 
-    /// <summary>A splash that has played out, moved to <paramref name="position"/>, or none while all of them still play.</summary>
-    Entity Reuse(Queue<(Entity Effect, double FreeAt)> pool, Vector3 position)
+    /// <summary>
+    /// A splash that has played out, or the oldest one when <paramref name="isFull"/>, moved to <paramref name="position"/>;
+    /// none while all of them still play and there is room for another.
+    /// </summary>
+    Entity Reuse(Queue<(Entity Effect, double FreeAt)> pool, Vector3 position, bool isFull)
     {
-        while (pool.TryPeek(out var oldest) && oldest.FreeAt <= Elapsed)
+        while (pool.TryPeek(out var oldest) && (isFull || oldest.FreeAt <= Elapsed))
         {
             pool.Dequeue();
             if (!World.Exists(oldest.Effect))

@@ -33,6 +33,10 @@ internal static class ZombieHulkBehaviour
         foreach (var (entity, hulk, transform, road, animator) in
             world.Query<ZombieHulkBehaviourComponent, LocalTransform, RoadComponent, AnimationPlayer>().With<LiveTag>())
         {
+            // A hulk has one throw in its life: once the body it holds has flown, nothing is left for it to do here.
+            if (HasThrown(world, hulk.Ref))
+                continue;
+
             var position = transform.Ref.Position;
             var from = position with { Z = roads[road.Ref.ID].Position.Z };
             if (!Physics.World.CastBox(from, from + new Vector3(-1000, 0, 0), Box, CollisionFilter.Of(ECS.Const.RayLayer, ECS.Const.HumanLayer), out var human))
@@ -64,4 +68,7 @@ internal static class ZombieHulkBehaviour
             }
         }
     }
+
+    static bool HasThrown(World world, in ZombieHulkBehaviourComponent hulk) =>
+        !hulk.ThrowEntity.IsNull && (!world.Has<ZombieComponent>(hulk.ThrowEntity) || world.Has<ThrownTag>(hulk.ThrowEntity));
 }

@@ -3,6 +3,10 @@ using System.Runtime.CompilerServices;
 namespace Platform;
 
 /// <summary>The conditions of a query, which it tests on a chunk of 64 entities at once.</summary>
+/// <remarks>
+/// A filter is copied each time a query is made, narrowed or walked, so it names its components by number rather than by
+/// reference: a copy is then a plain run of bytes, without the garbage collector's care for each reference in it.
+/// </remarks>
 public struct Filter
 {
     const int MostTerms = 16;
@@ -27,7 +31,7 @@ public struct Filter
             for (var term = 0; term < termCount; term++)
             {
                 if (IsRequired(term))
-                    count = Math.Min(count, terms[term].Count == 0 ? 0 : terms[term].Enabled.ChunkCount);
+                    count = Math.Min(count, TermAt(term).Count == 0 ? 0 : TermAt(term).Enabled.ChunkCount);
             }
             return count;
         }
@@ -53,7 +57,7 @@ public struct Filter
         var any = anyTerms == 0 ? ulong.MaxValue : 0;
         for (var term = 0; term < termCount && slots != 0; term++)
         {
-            var enabled = terms[term].Enabled.Chunk(chunk);
+            var enabled = TermAt(term).Enabled.Chunk(chunk);
             if ((anyTerms & (1 << term)) != 0)
                 any |= enabled;
             else
@@ -71,7 +75,7 @@ public struct Filter
         for (var term = 0; term < termCount; term++)
         {
             if (IsRequired(term))
-                terms[term].Enabled.Mask(slots);
+                TermAt(term).Enabled.Mask(slots);
         }
         if ((noneTerms | anyTerms) == 0 && narrowedBy is null)
             return;
@@ -96,16 +100,18 @@ public struct Filter
 
     readonly bool IsRequired(int term) => ((noneTerms | anyTerms) & (1 << term)) == 0;
 
+    readonly ComponentStore TermAt(int term) => World.Store(new ComponentType(terms[term]));
+
     readonly Filter Plus(ComponentStore store)
     {
         var more = this;
-        more.terms[more.termCount++] = store;
+        more.terms[more.termCount++] = store.Type.Id;
         return more;
     }
 
     [InlineArray(MostTerms)]
     struct Terms
     {
-        ComponentStore first;
+        int first;
     }
 }

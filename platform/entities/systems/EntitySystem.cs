@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Platform;
 
 /// <summary>
@@ -107,7 +109,8 @@ public abstract class EntitySystem
 
     bool RequirementsAreMet()
     {
-        foreach (var requirement in requirements)
+        // By reference, since a query is a large value to copy at every update of every system.
+        foreach (ref readonly var requirement in CollectionsMarshal.AsSpan(requirements))
         {
             if (requirement.IsEmpty)
                 return false;

@@ -37,7 +37,8 @@ public sealed class GroundSurvey : IParallelWork
 
     float FloorAt(Vector2 point, List<Hit> surfaces)
     {
-        physics.CastRayAll(point.AtHeight(space.Max.Y), point.AtHeight(space.Min.Y), level).Into(surfaces);
+        using (var hits = physics.CastRayAll(point.AtHeight(space.Max.Y), point.AtHeight(space.Min.Y), level))
+            hits.Into(surfaces);
         var leastUpwards = MathF.Cos(float.DegreesToRadians(walker.SteepestSlopeDegrees));
         for (var index = surfaces.Count - 1; index >= 0; index--)
         {

@@ -51,13 +51,16 @@ public sealed class WalkableGround
     /// Fills the list with the corners of a short way, both ends included. Ends off the ground are moved onto it, and a
     /// destination that cannot be reached gives way to the nearest point that can. For the main thread only.
     /// </summary>
-    public bool FindPath(Vector3 from, Vector3 to, List<Vector3> corners)
+    public bool FindPath(Vector3 from, Vector3 to, List<Vector3> corners) => FindPath(from, to, corners, known: null);
+
+    /// <summary>The same, following the doors of a way found before when its ends lie in the same patches.</summary>
+    internal bool FindPath(Vector3 from, Vector3 to, List<Vector3> corners, KnownWay? known)
     {
         corners.Clear();
         if (IsEmpty || !from.IsAllFinite || !to.IsAllFinite)
             return false;
         var start = Nearest(from.XZ, region: null);
-        foreach (var corner in search.Find(start, Nearest(to.XZ, Patches.All[Patches.At(start)].Region)))
+        foreach (var corner in search.Find(start, Nearest(to.XZ, Patches.All[Patches.At(start)].Region), known))
             corners.Add(OnFloor(corner));
         return true;
     }

@@ -18,19 +18,39 @@ internal sealed class PathSearch(WalkableGround ground)
     readonly List<Vector2> corners = [];
     int searches;
 
-    /// <summary>The corners between two points of one region, good until the next search.</summary>
-    public ReadOnlySpan<Vector2> Find(Vector2 start, Vector2 goal)
+    /// <summary>
+    /// The corners between two points of one region, good until the next search. A way that was found before between the
+    /// same two patches is followed again without a search, and bends where it bent while both ends still see its bends.
+    /// </summary>
+    public ReadOnlySpan<Vector2> Find(Vector2 start, Vector2 goal, KnownWay? known = null)
     {
         corners.Clear();
         corners.Add(start);
         if (!ground.IsClear(start, goal))
         {
-            Explore(start, goal);
-            CollectDoors(start, goal);
+            var (first, last) = (patches.At(start), patches.At(goal));
+            if (known is not null && known.Leads(ground, first, last))
+            {
+                if (known.Bend(ground, start, goal, corners))
+                {
+                    corners.Add(goal);
+                    return CollectionsMarshal.AsSpan(corners);
+                }
+                known.Recall(start, goal, doors);
+            }
+            else
+            {
+                Explore(start, goal);
+                CollectDoors(start, goal);
+                known?.Remember(ground, first, last, doors);
+            }
             PullTight();
+            corners.Add(goal);
+            DropNeedlessCorners();
+            known?.KeepBends(corners);
+            return CollectionsMarshal.AsSpan(corners);
         }
         corners.Add(goal);
-        DropNeedlessCorners();
         return CollectionsMarshal.AsSpan(corners);
     }
 

@@ -12,11 +12,13 @@ public sealed class FoundPath
 }
 
 /// <summary>
-/// Asks for paths on behalf of a scene object. Of the requests made before an answer comes, only the last is answered.
+/// Asks for paths on behalf of a scene object. Of the requests made before an answer comes, only the last is answered. A
+/// request between the same two stretches of open ground as the one before costs little, so a chaser may ask every frame.
 /// </summary>
 public sealed class PathRequester : Component
 {
     readonly FoundPath answer = new();
+    readonly KnownWay way = new();
     (Vector3 From, Vector3 To, Action<FoundPath> OnDone)? request;
 
     public bool IsWaiting => request is not null;
@@ -39,7 +41,7 @@ public sealed class PathRequester : Component
 
         answer.CornerList.Clear();
         answer.Error = Navigation.Ground is not { } ground ? "There is no walkable ground."
-            : ground.FindPath(from, to, answer.CornerList) ? null
+            : ground.FindPath(from, to, answer.CornerList, way) ? null
             : "An end of the path is not a finite point.";
         onDone(answer);
     }

@@ -115,7 +115,8 @@ public sealed class CharacterMotor : CapsuleCollider
     {
         Span<SurfaceConstraint> planes = stackalloc SurfaceConstraint[MaxPlanes];
         var count = 0;
-        foreach (var hit in Physics.World.Near(Padded(Skin), PoseAt(position), Skin, Solids))
+        using var near = Physics.World.Near(Padded(Skin), PoseAt(position), Skin, Solids);
+        foreach (var hit in near)
         {
             var other = Physics.World[hit.BodyIndex];
             if (count == MaxPlanes || !IsObstacle(other, Body!))

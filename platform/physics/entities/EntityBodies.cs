@@ -20,7 +20,7 @@ internal sealed class EntityBodies : IBodyOwners
         foreach (var (entity, collider) in world.Query<PhysicsCollider>().With<Fixed>())
         {
             seen++;
-            if (physics.BodyOf(entity) is not { } body || body.Surface != collider.Ref)
+            if (physics.BodyOf(entity) is not { } body || !IsSame(body.Surface, collider.Ref))
                 Read(entity, collider.Ref);
         }
 
@@ -40,7 +40,7 @@ internal sealed class EntityBodies : IBodyOwners
         var hasVelocity = world.TryGet<PhysicsVelocity>(entity, out var velocity);
         PhysicsMass? mass = world.TryGet<PhysicsMass>(entity, out var given) || hasVelocity ? given : null;
         var body = physics.BodyOf(entity) ?? Add(entity, collider, mass);
-        if (body.Surface != collider || body.Mass != given || body.Kind != PhysicsWorld.KindOf(collider, mass))
+        if (!IsSame(body.Surface, collider) || !IsSame(body.Mass, given) || body.Kind != PhysicsWorld.KindOf(collider, mass))
             physics.Change(body, collider, mass);
         if (!body.IsPosedByRagdoll)
             physics.Follow(body, world.WorldPose(entity));
@@ -48,10 +48,22 @@ internal sealed class EntityBodies : IBodyOwners
         body.IsCarried = world.TryGet<PhysicsSmoothing>(entity, out var smoothing);
         if (body.IsCarried)
             physics.SetVelocity(body, smoothing.CurrentVelocity);
-        else if (hasVelocity && velocity != body.Velocity)
+        else if (hasVelocity && (velocity.Linear != body.Linear || velocity.Angular != body.Angular))
             physics.SetVelocity(body, velocity);
         return body;
     }
+
+    // Field by field, because every body is compared at every step and the generated equality copies each value it compares.
+    static bool IsSame(in PhysicsCollider a, in PhysicsCollider b) =>
+        a.Shape.Kind == b.Shape.Kind && a.Shape.Center.Equals(b.Shape.Center) && a.Shape.Radius.Equals(b.Shape.Radius)
+        && a.Shape.HalfExtents.Equals(b.Shape.HalfExtents) && ReferenceEquals(a.Shape.Mesh, b.Shape.Mesh)
+        && a.Filter.BelongsTo == b.Filter.BelongsTo && a.Filter.CollidesWith == b.Filter.CollidesWith
+        && a.Filter.GroupIndex == b.Filter.GroupIndex && a.IsTrigger == b.IsTrigger && a.ReportsCollisions == b.ReportsCollisions
+        && a.Friction.Equals(b.Friction) && a.Bounce.Equals(b.Bounce);
+
+    static bool IsSame(in PhysicsMass a, in PhysicsMass b) =>
+        a.InverseMass.Equals(b.InverseMass) && a.GravityScale.Equals(b.GravityScale) && a.LinearDamping.Equals(b.LinearDamping)
+        && a.AngularDamping.Equals(b.AngularDamping) && a.LocksRotation == b.LocksRotation;
 
     public void AfterStep()
     {

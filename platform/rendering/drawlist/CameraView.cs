@@ -76,6 +76,17 @@ public sealed class CameraView
         IsDissolving: model.Look.Dissolve > 0f,
         IsMirrored: model.Place.GetDeterminant() < 0f);
 
+    /// <summary>Around a box and all that its shadow may fall on, down to the lowest ground.</summary>
+    Bounds ShadowReach(in Bounds box)
+    {
+        var (toSun, height) = (Daylight.ToSun, box.Max.Y - Daylight.Sun!.GroundHeight);
+        if (height <= 0f)
+            return box;
+        var length = toSun.Y * SunShadow.CasterReach > height ? height / toSun.Y : SunShadow.CasterReach;
+        var away = -toSun * length;
+        return box.Including(new Bounds(box.Min + away, box.Max + away));
+    }
+
     bool Shows(int layer) => (Camera.CullingMask & (1 << layer)) != 0;
 
     void BatchModels(List<PlacedModel> placed, in Frustum frustum, BonePalette bones)
@@ -92,8 +103,10 @@ public sealed class CameraView
             if (!Shows(renderer.Object.Layer))
                 continue;
             var isSeen = frustum.MaySee(model.Bounds);
-            var casts =
-                Shadow is not null && renderer is { CastsShadow: true, Blend: Blend.Opaque } && sunFrustum.MaySee(model.Bounds);
+
+            // Out of sight, a thing counts only if its shadow may still fall into view.
+            var casts = Shadow is not null && renderer is { CastsShadow: true, Blend: Blend.Opaque }
+                && sunFrustum.MaySee(model.Bounds) && (isSeen || frustum.MaySee(ShadowReach(model.Bounds)));
             if (!isSeen && !casts)
                 continue;
 

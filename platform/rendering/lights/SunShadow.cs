@@ -8,7 +8,7 @@ public readonly record struct SunShadow(Matrix4x4 ViewProjection, float TexelSiz
     public const int Resolution = 1536;
 
     /// <summary>How far towards the sun a thing may stand and still throw its shadow into the view.</summary>
-    const float CasterReach = 60f;
+    internal const float CasterReach = 60f;
 
     /// <summary>A camera high above the ground spends no shadow detail above this height.</summary>
     const float ReceiverHeight = 5f;

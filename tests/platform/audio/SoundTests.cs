@@ -65,6 +65,27 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_pitched_up_an_octave_plays_through_in_half_its_time()
+    {
+        sound.PlaySound(Hum, "Pair", new() { Pitch = 2f });
+        var heard = Listen(Mixer.SampleRate);
+
+        Assert.Equal(0.5f, heard[Mixer.SampleRate / 4].X, 0.01f);
+        Assert.Equal(0f, heard[Mixer.SampleRate * 3 / 4].X, 0.001f);
+        run.Frames(60, 0.01f);
+        Assert.Empty(Playing);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(100f, 4f)]
+    [InlineData(-3f, 1f)]
+    [InlineData(0.01f, 0.1f)]
+    public void A_pitch_out_of_reason_is_kept_within_reach(float asked, float played) =>
+        Assert.Equal(played, new PlaySoundParams { Pitch = asked }.Pitch);
+
+    [Fact]
     public void A_damaged_sound_is_logged_by_name_and_plays_nothing()
     {
         sound.PlaySound(run.Write("Assets/Cut.wav", "RIFF....WAVEfmt "), "Pair", new());
@@ -73,10 +94,10 @@ public sealed class SoundTests : IDisposable
         Assert.StartsWith("Assets/Cut.wav", Assert.Single(run.Host.Errors.Messages));
     }
 
-    Vector2[] Listen()
+    Vector2[] Listen(int length = 4000)
     {
         run.Frames(1, 0.01f);
-        var frames = new Vector2[4000];
+        var frames = new Vector2[length];
         sound.Mixer!.Mix(frames);
         return frames;
     }

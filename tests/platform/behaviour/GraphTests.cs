@@ -61,6 +61,31 @@ public sealed class GraphTests : IDisposable
         Assert.Contains("Bad.graph", error.Message);
     }
 
+    [Fact]
+    public void A_guard_on_a_state_tells_the_states_apart_and_once_warm_allocates_nothing()
+    {
+        var agent = Agent("""
+            {
+              "Variables": [
+                { "$type": "Platform.Tests.GraphTests+MoodVariable", "Name": "Mood" },
+                { "$type": "Platform.IntVariable", "Name": "Count" }
+              ],
+              "Root": { "$type": "Platform.Priority", "Branches": [
+                { "If": [{ "$type": "Platform.VariableIs", "Variable": "Mood", "Value": "Angry" }],
+                  "Do": { "$type": "Platform.Tests.GraphTests+Count_Up", "Count": { "Name": "Count" } } } ] }
+            }
+            """);
+        run.Frames(5);
+        Assert.Equal(0, Count(agent));
+
+        agent.Blackboard.Find("Mood")!.BoxedValue = Mood.Angry;
+        run.Frames(5);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.Frames(50);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(55, Count(agent));
+    }
+
     BehaviourGraphAgent Agent(string text)
     {
         var graph = Asset.FromBytes<BehaviourGraph>("Test.graph", System.Text.Encoding.UTF8.GetBytes(text));
@@ -82,6 +107,15 @@ public sealed class GraphTests : IDisposable
             return NodeStatus.Success;
         }
     }
+
+    public enum Mood
+    {
+        Calm,
+        Angry,
+    }
+
+    /// <summary>Holds a mood.</summary>
+    public sealed class MoodVariable : BlackboardVariable<Mood>;
 
     /// <summary>Tells a bool.</summary>
     public sealed class Bell : EventChannel

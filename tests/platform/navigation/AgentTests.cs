@@ -141,6 +141,39 @@ public sealed class AgentTests : IDisposable
         Assert.InRange(Vector3.Distance(North, zombie.Position), 0f, 0.16f);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void AChaserThatAsksEveryFrameAmongRandomBoxesIsGivenWaysAsClearAndNearlyAsShortAsFreshOnes(int seed)
+    {
+        var random = new Random(seed);
+        yard.Clutter(random);
+        var ground = yard.Survey();
+        var requester = SceneObject.Create("Chaser").Add<PathRequester>();
+        var (chaser, quarry) = (ground.Nearest(Yard.Anywhere(random)), ground.Nearest(Yard.Anywhere(random)));
+        var (given, fresh) = (new List<Vector3>(), new List<Vector3>());
+        var (givenLength, freshLength) = (0f, 0f);
+
+        // Both ends creep, and now and then the quarry leaps elsewhere.
+        for (var frame = 0; frame < 400; frame++)
+        {
+            chaser = ground.Slide(chaser, new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 0.3f);
+            quarry = frame % 50 == 0 ? ground.Nearest(Yard.Anywhere(random)) : ground.Slide(quarry, new Vector2(0.1f, 0.05f));
+            requester.Request(chaser, quarry, path => given = [.. path.Corners]);
+            yard.Host.Frame(Clock.FixedStep);
+            ground.FindPath(chaser, quarry, fresh);
+
+            Assert.Equal(fresh[0], given[0]);
+            Assert.Equal(fresh[^1], given[^1]);
+            foreach (var (from, to) in given.Zip(given.Skip(1)))
+                Assert.True(ground.IsClear(from, to));
+            (givenLength, freshLength) = (givenLength + Length(given), freshLength + Length(fresh));
+        }
+        Assert.InRange(givenLength / freshLength, 0.95f, 1.05f);
+    }
+
+    static float Length(List<Vector3> path) => path.Zip(path.Skip(1), Vector3.Distance).Sum();
+
     static Vector3 Position(Entity agent) => World.Get<LocalTransform>(agent).Position;
 
     static bool HasArrived(Entity agent) => World.Get<PathProgress>(agent).ReachedEnd;

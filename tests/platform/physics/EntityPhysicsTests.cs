@@ -37,6 +37,29 @@ public sealed class EntityPhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_changed_shape_trigger_or_mass_of_an_entity_reaches_its_body_at_the_next_frame()
+    {
+        var template = Template(new RigidBody { IsKinematic = true }, new SphereCollider { Radius = 0.5f, Filter = CollisionFilter.Of(13, 16) });
+        var ball = world.Instantiate(template, LocalTransform.At(0, 0, 0));
+        bool IsSeenAt(float x) => Physics.World.Closest(new(x, 0, 0), 0.01f, CollisionFilter.Of(16, 13), out _);
+        host.Frame(0.001f);
+        Assert.Equal((true, false), (IsSeenAt(0.45f), IsSeenAt(1.5f)));
+
+        world.Get<PhysicsCollider>(ball).Shape = ColliderShape.Sphere(2f);
+        host.Frame(0.001f);
+        Assert.True(IsSeenAt(1.5f));
+
+        world.Get<PhysicsCollider>(ball).IsTrigger = true;
+        host.Frame(0.001f);
+        Assert.False(Physics.World.Closest(new(1.5f, 0, 0), 0.01f, ((QueryFilter)CollisionFilter.Of(16, 13)).WithoutTriggers(), out _));
+
+        world.Get<PhysicsCollider>(ball).IsTrigger = false;
+        world.Set(ball, PhysicsMass.Dynamic(1));
+        host.Run(0.5f);
+        Assert.True(world.Get<LocalTransform>(ball).Position.Y < -0.5f);
+    }
+
+    [Fact]
     public void A_barrel_falls_sleeps_and_flies_again_when_its_velocity_is_written()
     {
         world.Instantiate(Template(new BoxCollider { Size = new(99, 1, 99), Center = new(0, -0.5f, 0) }));

@@ -130,6 +130,19 @@ public sealed class ScenePhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_motor_that_keeps_walking_into_a_wall_gives_back_what_it_borrowed()
+    {
+        var motor = Motor();
+        Block(new(0, 1, 1.5f), new(4, 4, 0.2f));
+        Walk(motor, new(0, 0, 3), seconds: 1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Walk(motor, new(0, 0, 3), seconds: 1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(motor.Object.Position.Z, 0.9f, 1.1f);
+    }
+
+    [Fact]
     public void A_motor_keeps_its_pace_across_the_seams_of_a_stretched_and_turned_model()
     {
         Vector3[] corners = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1), Vector3.Zero];

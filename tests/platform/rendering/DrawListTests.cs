@@ -34,6 +34,21 @@ public sealed class DrawListTests
     }
 
     [Theory]
+    [InlineData(1f, false)]
+    [InlineData(40f, true)]
+    public void APostOutOfSightCastsOnlyIfItsShadowReachesTheView(float height, bool casts)
+    {
+        using var studio = new Studio();
+        Studio.Add(new Sun()).Object.Rotation = Quaternion.FromEuler(45f, 0f, 0f);
+        Studio.Add(new ModelRenderer { Model = Studio.Shard() }, new Vector3(0f, 0f, 5f));
+        Studio.Add(new ModelRenderer { Model = Studio.Shard() }, new Vector3(-30f, height, 0f));
+
+        var casters = studio.View.ShadowCasters.ToArray().SelectMany(batch => batch.Instances.ToArray());
+        Assert.Equal(casts ? [0f, height] : [0f], casters.Select(caster => caster.Place.Y.W).Order());
+        Assert.Single(studio.Instances);
+    }
+
+    [Theory]
     [InlineData(0f, 1f, 0)]
     [InlineData(20f, 1f, 1)]
     [InlineData(200f, 1f, 2)]

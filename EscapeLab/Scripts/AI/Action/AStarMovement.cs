@@ -15,6 +15,7 @@ public abstract class AStarMovement : GraphAction
     protected PathFollower agent = null!;
     protected PathRequester seeker = null!;
     protected SceneObject transform = null!;
+    Action<FoundPath>? onPathComplete;
 
     protected bool Arrived =>
         !agent.HasPath || (!agent.IsWaitingForPath && (agent.ReachedDestination || agent.RemainingDistance < ArriveDistance.Value));
@@ -33,7 +34,8 @@ public abstract class AStarMovement : GraphAction
     protected NodeStatus SetDestination(Vector3 position)
     {
         agent.IsStopped = false;
-        seeker.Request(transform.Position, position, OnPathComplete);
+        // A chaser asks every frame, so the callback is made once.
+        seeker.Request(transform.Position, position, onPathComplete ??= OnPathComplete);
         return NodeStatus.Success;
     }
 

@@ -4,21 +4,18 @@ namespace EscapeLab.AI;
 public sealed class CloseTargetAction : AStarMovement
 {
     const float ChaseCallSeconds = 3f;
-    const float RepathDistance = 0.5f;
 
     public ObjectVariable Target { get; set; } = new();
 
     public FloatVariable SeekDistance { get; set; } = new();
 
     float moveTime;
-    Vector3 askedFor = new(float.PositiveInfinity);
 
     protected override NodeStatus OnStart()
     {
         if (Target.Value is null)
             return NodeStatus.Failure;
         moveTime = 0f;
-        askedFor = new Vector3(float.PositiveInfinity);
         base.OnStart();
         agent.ControlsRotation = false;
         return NodeStatus.Running;
@@ -38,12 +35,7 @@ public sealed class CloseTargetAction : AStarMovement
                 SoundManager.Instance.PlaySound(LabSounds.ZombieChase, transform.Position, 50f);
             moveTime = 0f;
         }
-        // A path is asked for again once the target has moved a step from where the last one led.
-        if (Vector3.DistanceSquared(askedFor, target.Position) > RepathDistance * RepathDistance || !agent.HasPath)
-        {
-            askedFor = target.Position;
-            SetDestination(target.Position);
-        }
+        SetDestination(target.Position);
         transform.LookAt(target.Position.WithY(transform.Position.Y));
         return NodeStatus.Running;
     }

@@ -1,0 +1,42 @@
+using cfg;
+using Tools;
+
+namespace Castle.Tests;
+
+public sealed class TownWindowTests
+{
+    static readonly (int X, int Y) ToMenuButton = (640, 258);
+
+    [Fact]
+    public void In_the_real_window_the_player_walks_looks_strikes_opens_the_bag_and_the_pause_form_leads_back_to_the_menu()
+    {
+        using var game = new WindowedGame(settingsJson: WindowedMenu.ReturningPlayer);
+        var start = game.EnterAndSettle(EGameplay.Castle);
+
+        game.Hold("w");
+        Thread.Sleep(1500);
+        game.Release("w");
+        var walked = game.WaitForPicture(shot => shot.ChangeFrom(start) > 0.05);
+
+        game.MoveBy(400, 0);
+        var looked = game.WaitForPicture(shot => shot.ChangeFrom(walked) > 0.1);
+
+        // The sword swings across the middle of the view.
+        game.Click();
+        var struck = game.WaitForPicture(shot => shot.ChangeFrom(looked) > 0.01);
+
+        // The bag covers the town, and Esc closes it before it pauses.
+        game.Press("b");
+        var bag = game.WaitForPicture(shot => shot.ChangeFrom(struck) > 0.2 && game.IsSettled(shot));
+        game.Press("Escape");
+        game.WaitForPicture(shot => shot.ChangeFrom(bag) > 0.2 && game.IsSettled(shot));
+
+        game.Press("Escape");
+        Thread.Sleep(1000);
+        game.Click(ToMenuButton.X, ToMenuButton.Y);
+        game.WaitForMenu();
+
+        Assert.Equal(0, game.Close());
+        Assert.DoesNotContain("[ERR]", game.ReadLog());
+    }
+}

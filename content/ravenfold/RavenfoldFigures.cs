@@ -193,7 +193,13 @@ public sealed class RavenfoldFigures : ContentSource
         var zombie = new Node(resID.ToString()).WithModel(model).Animated(model, controller).InCrowd(radius, speed)
             .WithCapsuleCollider(radius, figure.Height).Colliding(Layers.ZombieLayer, Layers.BulletLayer, Layers.HumanLayer, Layers.RayLayer)
             .WithKinematicBody()
-            .With<RFZombieAuthoring>(new { ID = resID, SpecialAttackEffect = isJumper ? RavenfoldEffects.Path("Landing") : null });
+            .WithRagdoll(figure, Layers.ZombieRagdollLayer, Layers.Ground, Layers.ZombieRagdollLayer);
+        zombie.With<RFZombieAuthoring>(new
+        {
+            ID = resID,
+            RootRigidbody = zombie.Find(Bones.Hips),
+            SpecialAttackEffect = isJumper ? RavenfoldEffects.Path("Landing") : null,
+        });
         output.Write(Zombie(resID), zombie);
     }
 
@@ -255,7 +261,7 @@ public sealed class RavenfoldFigures : ContentSource
             .Final("Death", when: "Die", clip: "Die"));
         output.Write(Prefab("Miner"), new Node("Miner").WithModel(model).Animated(model, controller).InCrowd(0.35f, 2.5f)
             .WithSphereCollider(0.8f, new Vector3(0, 0.8f, 0)).AsTrigger().Colliding(Layers.HumanLayer, Layers.RayLayer, Layers.PlayerLayer)
-            .With<HumanAuthoring>(new { IsMeleeAttack = true }).With<MinerAuthoring>());
+            .With<HumanAuthoring>(new { IsMeleeAttack = true }).With<MinerAuthoring>(new { HP = 400 }));
     }
 
     static void BakeVehicle(BakeOutput output)

@@ -59,7 +59,7 @@ public sealed class RavenfoldScene : ContentSource
         var world = new Node("RavenfoldWorld").Add(
             new Node("GameState").With<GameStateAuthoring>(),
             new Node("Ground").At(0, -0.5f, 0).WithBoxCollider(new Vector3(2 * HalfSize, 1, 2 * HalfSize))
-                .Colliding(Layers.Ground, Layers.DefaultLayer, Layers.RayLayer).With<GroundInfoAuthoring>(),
+                .Colliding(Layers.Ground, Layers.DefaultLayer, Layers.RayLayer, Layers.ZombieRagdollLayer).With<GroundInfoAuthoring>(),
             registry,
             new Node("BossSpawner").At(BossHome).With<BossSpawnerAuthoring>(new { Prefab = Prefab("Boss") }),
             new Node("GoldMine").At(MinePosition).With<GoldMineAuthoring>(new { Raadius = 3.5f }));
@@ -68,7 +68,11 @@ public sealed class RavenfoldScene : ContentSource
         return world;
     }
 
-    /// <summary>Heather and peat under a violet sky, with ruins, standing stones, the mine and the boss's hollow to steer by.</summary>
+    /// <summary>
+    /// Heather and peat under a violet sky, with ruins, standing stones, the mine and the boss's hollow to steer by. The camera
+    /// looks north from above and behind the player, so what stands tall (the crags, the watchtower) stands beyond the north
+    /// border, where it can never come between the camera and the pawn.
+    /// </summary>
     public static Landscape Moor()
     {
         Area field = Area.Centered(2 * HalfSize, 2 * HalfSize), wilds = field.Grown(24);
@@ -78,8 +82,11 @@ public sealed class RavenfoldScene : ContentSource
             .Field(wilds.Grown(10), Ground.Moor, cell: 3f)
             .Lay(Ground.Trail(3, Mud.Mixed(Dirt, 0.4f), (-50, 6), (-20, 2), (0, -2), (18, -12), (bx, bz), (50, -34))
                 + Ground.Trail(2.4f, Dirt, (mx + 4, mz - 4), (-10, 8), (0, -2)))
-            .Add(Rocks.Crag(3, 9, DarkStone, Moss), mx - 3, mz + 6, solid: true)
-            .Add(Rocks.Crag(5, 6, DarkStone, Heather), mx - 9, mz + 1, yaw: 40, solid: true)
+            .Add(Rocks.Crag(3, 2.6f, DarkStone, Moss), mx - 3, mz + 6, solid: true)
+            .Add(Rocks.Crag(5, 2.2f, DarkStone, Heather), mx - 8, mz + 2, yaw: 40, solid: true)
+            .Add(Rocks.Crag(7, 10, DarkStone, Moss), mx - 4, HalfSize + 12)
+            .Add(Rocks.Crag(8, 7, DarkStone, Heather), mx - 17, HalfSize + 9, yaw: 40)
+            .Add(Rocks.Crag(9, 8, DarkStone, Moss), 20, HalfSize + 13, yaw: 110)
             .Add(Rocks.Crystals(Gold, 2), mx - 2, mz + 2)
             .Add(Rocks.Crystals(Gold, 5), mx - 6, mz + 4, yaw: 60)
             .Add(Props.Cart(Rocks.Rubble(3, Gold.Darker(0.3f))), mx + 4, mz - 1, yaw: 30)
@@ -89,9 +96,9 @@ public sealed class RavenfoldScene : ContentSource
             .Add(Buildings.RuinedWall(5, 2.2f, 2), 3, -17, yaw: 100, solid: true)
             .Add(Buildings.Column(3.5f, broken: true, seed: 1), -8, -18)
             .Add(Buildings.Column(4f, broken: false, seed: 2), 6, -10)
-            .Add(Buildings.Watchtower(), 34, 22, yaw: 200, solid: true)
-            .Add(Props.Campfire(), 30, 18)
-            .Add(Props.Tent(Plum), 36, 15, yaw: 30)
+            .Add(Buildings.Watchtower(), 34, HalfSize + 1, yaw: 200, solid: true)
+            .Add(Props.Campfire(), 30, 40)
+            .Add(Props.Tent(Plum), 37, 40, yaw: 30)
             .Add(Rocks.StandingStone(1), bx - 6, bz + 4)
             .Add(Rocks.StandingStone(2, 3.4f), bx + 5, bz + 5)
             .Add(Rocks.StandingStone(3), bx + 7, bz - 3)

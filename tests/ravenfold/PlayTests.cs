@@ -53,7 +53,7 @@ public sealed class PlayTests : IDisposable
     public void A_paid_draw_delivers_its_three_humans_even_when_the_shop_is_closed_while_the_card_turns()
     {
         run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
-        GameEntry.Event.Fire(this, Const.Event.ADRewardCoin, 100);
+        GameEntry.Event.Fire(this, Const.Event.ADRewardCoin, Config.Data.Default.RFSingleDrawCost);
         run.Run(0.1f);
         run.Click(Scenes.Find<UIMain>()!, "Shop");
         var shop = run.WaitFor<UIShop>();
@@ -98,6 +98,69 @@ public sealed class PlayTests : IDisposable
         Assert.False(World.Has<HumanComponent>(miner));
         run.RunUntil(() => World.Has<MinerCountedTag>(miner), withinSeconds: 20);
         run.RunUntil(() => World.Query<GoldMineOutputCoinComponent>().Count > 0, withinSeconds: 12);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_zombie_killed_by_a_pushing_blow_falls_as_its_ragdoll_while_one_that_lives_stays_on_its_feet()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        var random = RandomComponent.FromSeed(3);
+        var spawner = World.GetSystem<ZombieSpawnerSystem>();
+        var (doomed, spared) = (spawner.SpanwZombie(1, new Vector3(20, 0, 20), ERFZombieBehaviour.AttackPlayer, ref random),
+            spawner.SpanwZombie(1, new Vector3(-20, 0, -20), ERFZombieBehaviour.AttackPlayer, ref random));
+        run.Run(0.2f);
+
+        foreach (var zombie in new[] { doomed, spared })
+            World.Get<PhysicsEffectComponent>(zombie).SetForce(new Vector3(0, 3, 15));
+        World.Buffer<HPChangeComponent>(doomed).Add(new HPChangeComponent(-1000));
+        run.Run(0.5f);
+
+        Assert.Equal(RagdollHold.Loose, World.Get<RagdollState>(doomed).Hold);
+        Assert.Equal(RagdollHold.Animated, World.Get<RagdollState>(spared).Hold);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_blood_splash_that_has_played_out_plays_again_where_the_next_one_is_asked_for_and_one_still_playing_is_left_alone()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        var blood = World.Singleton<EffectAssetComponent>().BloodEffect;
+        void Bleed(Vector3 at) => World.SingletonBuffer<Common.SimpleEffectComponent>().Add(new Common.SimpleEffectComponent(at, blood));
+        List<Entity> Splashes() =>
+            [.. World.Query<ParticleEmitter>().Entities.ToList().Select(each => World.RootOf(each)).Distinct().Where(root => World.Get<LocalTransform>(root).Position.X > 100)];
+
+        Bleed(new Vector3(101, 1, 0));
+        run.Run(0.6f);
+        Bleed(new Vector3(102, 1, 0));
+        run.Run(0.6f);
+        var playing = Splashes();
+
+        // The first has played out and the second has not, so the next takes the first one's place.
+        Bleed(new Vector3(103, 1, 0));
+        run.Run(0.1f);
+        Assert.Equal(playing.ToHashSet(), Splashes().ToHashSet());
+        Assert.Equal([102f, 103f], playing.Select(each => World.Get<LocalTransform>(each).Position.X).Order());
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void An_hp_bar_eases_from_the_value_before_the_hit_to_the_one_after_in_half_a_second_and_stands_still_while_the_game_does()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        var pool = Scenes.Find("UIMain/HumanUIPool")!.Get<HumanUIPool>();
+        var bar = pool.TakeItem(200);
+        pool.UpdateHPSlider(bar.ID, 200, 100);
+        Assert.Equal(1f, bar.hpSlider.Value);
+
+        Time.Scale = 0f;
+        run.Run(1f);
+        Assert.Equal(1f, bar.hpSlider.Value);
+        Time.Scale = 1f;
+        run.Run(0.2f);
+        Assert.InRange(bar.hpSlider.Value, 0.51f, 0.99f);
+        run.Run(0.4f);
+        Assert.Equal(0.5f, bar.hpSlider.Value, 3);
         Assert.Empty(run.Errors);
     }
 }

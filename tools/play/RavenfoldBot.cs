@@ -12,6 +12,14 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
 {
     const float StickReach = 60f;
     const float Orbit = 20f;
+    const float MineOrbit = 11f;
+    const int SquadToLeaveFor = 2;
+    const float ItemReach = 22f;
+    const float GiveUpSeconds = 8f;
+    const int SquadToHuntBoss = 30;
+    const int Potion = 3;
+    const float PotionReach = 30f;
+    const float LandingReach = 4f;
     const int CatchBall = 100;
     const int CapturedBoss = 101;
     const int Vehicle = 102;
@@ -24,9 +32,26 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
     int relives;
     int chests;
     float orbitAngle;
+    float lastThrow;
+    readonly HashSet<Entity> givenUp = [];
+    Entity chased;
+    double chasedSince;
 
     public override string Summary =>
-        $"squad={Squad} draws={draws} caught={caught} summoned={summoned} rides={rides} relives={relives} chests={chests} coins={Wallet?.Coin ?? 0} miners={Miners}";
+        $"squad={Squad} draws={draws} caught={caught} summoned={summoned} rides={rides} relives={relives} chests={chests} coins={Wallet?.Coin ?? 0} most_squad={MostSquad} miners={MostMiners} mined={Mined} first_down={FirstDown ?? 0:0}";
+
+    /// <summary>The largest squad, the pawn included, and the most miners at work at once.</summary>
+    public int MostSquad { get; private set; }
+
+    public int MostMiners { get; private set; }
+
+    /// <summary>Coins that the mine has thrown out.</summary>
+    public int Mined { get; private set; }
+
+    /// <summary>When the pawn first fell, in game seconds.</summary>
+    public double? FirstDown { get; private set; }
+
+    public (int Caught, int Summoned, int Rides) ItemsUsed => (caught, summoned, rides);
 
     static World World => Host.Get<World>();
 
@@ -34,10 +59,15 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
 
     static int Squad => World.Query<HumanComponent, FormationPoint>().With<LiveTag>().Count;
 
-    static int Miners => World.Query<MinerComponent>().With<MinerWorkingTag>().Count;
+    /// <summary>Whether the pawn has lost half its HP, when the horde is better kept at a distance.</summary>
+    static bool PawnIsHurt => World.TryGetSingletonEntity<PlayerTag>(out var pawn) && World.TryGet<HPComponent>(pawn, out var hp)
+        && World.TryGet<PropertyComponent>(pawn, out var property) && hp.Value < property.HP / 2;
+
+    static int MinersAtWork => World.TryGetSingletonEntity<GoldMineCopmponent>(out var mine) ? World.Get<GoldMineCopmponent>(mine).MinerCount : 0;
 
     public override void TakeTurn()
     {
+        Watch();
         if (AnswerDialogs())
             return;
         if (Skill == Skill.Idle || Scenes.Find<UIMain>() is not { } hud || Scenes.Find<Player>() is not { } player)
@@ -47,6 +77,20 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
         if (TryShop(hud) || TryItems(hud, player))
             return;
         Steer(player.Object.Position);
+    }
+
+    /// <summary>Counts the squad and the miners at work at their most, and the coins the mine has thrown.</summary>
+    void Watch()
+    {
+        MostSquad = Math.Max(MostSquad, Squad);
+        MostMiners = Math.Max(MostMiners, MinersAtWork);
+        foreach (var (_, coin) in World.Query<GoldMineOutputCoinComponent>())
+        {
+            if (coin.Ref.StartTime <= lastThrow)
+                continue;
+            Mined++;
+            lastThrow = coin.Ref.StartTime;
+        }
     }
 
     bool AnswerDialogs()
@@ -61,6 +105,7 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
         }
         if (GameRun.Form<UIReliveBox>() is { } relive)
         {
+            FirstDown ??= Time.Now;
             LetGo();
             if (Skill == Skill.Good)
             {
@@ -177,34 +222,79 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
     {
         var goal = Goal(at);
         var away = Threat(at);
-        var way = (goal - at).WithY(0f).Normalized() + away * 2f;
+        var way = (goal - at).WithY(0f).Normalized() + away * (PawnIsHurt ? 2f : 0.7f) + Dodge(at) * 3f;
         Tilt(new Vector2(way.X, way.Z));
     }
 
     Vector3 Goal(Vector3 at)
     {
-        if (WildBoss() is { } boss && (Scenes.Find<UIMain>()?.itemList.ItemUseComp.OwnItemList.Contains(CatchBall) ?? false) && Squad >= 20)
+        if (PawnIsHurt && NearestPotion(at) is { } potion)
+            return potion;
+        if (WildBoss() is { } boss && (Scenes.Find<UIMain>()?.itemList.ItemUseComp.OwnItemList.Contains(CatchBall) ?? false) && Squad >= SquadToHuntBoss && !PawnIsHurt)
             return boss;
-        if (Nearest(at, World.Query<MinerComponent, LocalTransform>().With<HumanComponent>().With<LiveTag>(), 60f) is { } miner)
+        if (Squad >= SquadToLeaveFor && Nearest(at, World.Query<MinerComponent, LocalTransform>().With<HumanComponent>().With<LiveTag>(), 60f) is { } miner)
             return miner;
-        if (Nearest(at, World.Query<TriggerTargetComponent, LocalTransform>().Without<MinerComponent>().Without<ItemFlyEffectComponent>(), 14f) is { } item)
+        if (Nearest(at, World.Query<TriggerTargetComponent, LocalTransform>().Without<MinerComponent>().Without<ItemFlyEffectComponent>(), ItemReach) is { } item)
             return item;
-        orbitAngle += Time.Delta * 0.12f;
-        return new Vector3(MathF.Cos(orbitAngle) * Orbit, 0f, MathF.Sin(orbitAngle) * Orbit);
+        // While miners work, the squad circles the mine and keeps the horde off them.
+        var (centre, radius) = MinersAtWork > 0
+            ? (World.Singleton<GoldMineCopmponent>().Transform.Position, MineOrbit) : (Vector3.Zero, Orbit);
+        orbitAngle += Time.Delta * 0.12f * Orbit / radius;
+        return centre + new Vector3(MathF.Cos(orbitAngle) * radius, 0f, MathF.Sin(orbitAngle) * radius);
     }
 
-    static Vector3? Nearest<T1, T2>(Vector3 at, Query<T1, T2> query, float within)
+    /// <summary>The nearest of what the query finds within reach, leaving out what the bot gave up on.</summary>
+    Vector3? Nearest<T1, T2>(Vector3 at, Query<T1, T2> query, float within)
     {
-        Vector3? best = null;
+        (Entity Entity, Vector3 Position)? best = null;
         var bestDistance = within;
         foreach (var (entity, _, _) in query)
         {
+            if (givenUp.Contains(entity))
+                continue;
             var position = World.Get<LocalTransform>(entity).Position;
             var distance = Vector3.Distance(position, at);
             if (distance < bestDistance)
-                (best, bestDistance) = (position, distance);
+                (best, bestDistance) = ((entity, position), distance);
+        }
+        if (best is not { } found)
+            return null;
+
+        // What cannot be reached in a while (behind a rock, beyond the border) is left for good.
+        if (found.Entity != chased)
+            (chased, chasedSince) = (found.Entity, Time.Now);
+        else if (Time.Now > chasedSince + GiveUpSeconds)
+            givenUp.Add(found.Entity);
+        return found.Position;
+    }
+
+    /// <summary>A potion lying within reach, which heals the pawn when it is taken.</summary>
+    static Vector3? NearestPotion(Vector3 at)
+    {
+        Vector3? best = null;
+        var bestDistance = PotionReach;
+        foreach (var (_, target, transform) in World.Query<TriggerTargetComponent, LocalTransform>().Without<MinerComponent>().Without<ItemFlyEffectComponent>())
+        {
+            var distance = Vector3.Distance(transform.Ref.Position, at);
+            if (target.Ref.ID == Potion && distance < bestDistance)
+                (best, bestDistance) = (transform.Ref.Position, distance);
         }
         return best;
+    }
+
+    /// <summary>Away from where a leaping zombie will land, as a player steps aside from the wind-up.</summary>
+    static Vector3 Dodge(Vector3 at)
+    {
+        var push = Vector3.Zero;
+        foreach (var (_, jump) in World.Query<SpecialAttackComponent>().With<LiveTag>())
+        {
+            if (jump.Ref.StartTime <= 0)
+                continue;
+            var offset = (at - jump.Ref.TargetPosition).WithY(0f);
+            if (offset.Length() < LandingReach)
+                push += offset.LengthSquared() > 0.01f ? offset.Normalized() : Vector3.UnitX;
+        }
+        return push;
     }
 
     static Vector3 Threat(Vector3 at)

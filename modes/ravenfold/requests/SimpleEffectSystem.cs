@@ -6,7 +6,13 @@ public record struct SimpleEffectComponent(Vector3 Position, Entity Prefab) : IB
 /// <summary>Places the effects that were asked for and starts their particles.</summary>
 public sealed class SimpleEffectSystem : EntitySystem
 {
+    // A squad hits and bleeds dozens of zombies a second, so a one-shot effect that has played out is kept and played again
+    // in its new place rather than made and destroyed every time.
+    readonly Dictionary<Entity, Queue<(Entity Effect, double FreeAt)>> played = [];
+
     protected override void OnCreate() => Require<Buffer<SimpleEffectComponent>>();
+
+    protected override void OnStop() => played.Clear();
 
     protected override void OnUpdate()
     {
@@ -17,13 +23,38 @@ public sealed class SimpleEffectSystem : EntitySystem
         {
             if (request.Prefab.IsNull || !World.Exists(request.Prefab))
                 continue;
-            var effect = World.Instantiate(request.Prefab, LocalTransform.At(request.Position));
-            ECS.Helper.PlayParticle(World, effect);
 
-            // A one-shot effect goes away when it has played.
-            if (World.TryGet<LifeTimeComponent>(effect, out var life) && life.StartTime == LifeTimeComponent.NotStarted)
-                World.Set(effect, life with { StartTime = Now });
+            // An effect without a lifetime stays where it was put, so only the ones that go away are played again.
+            if (!World.TryGet<LifeTimeComponent>(request.Prefab, out var life))
+            {
+                ECS.Helper.PlayParticle(World, World.Instantiate(request.Prefab, LocalTransform.At(request.Position)));
+                continue;
+            }
+            if (!played.TryGetValue(request.Prefab, out var pool))
+                played[request.Prefab] = pool = new();
+            var effect = Reuse(pool, request.Position);
+            if (effect.IsNull)
+            {
+                effect = World.Instantiate(request.Prefab, LocalTransform.At(request.Position));
+                World.Remove<LifeTimeComponent>(effect);
+            }
+            pool.Enqueue((effect, Elapsed + life.LifeTime));
+            ECS.Helper.PlayParticle(World, effect);
         }
         requests.Clear();
+    }
+
+    /// <summary>An effect that has played out, moved to <paramref name="position"/>, or none while all of them still play.</summary>
+    Entity Reuse(Queue<(Entity Effect, double FreeAt)> pool, Vector3 position)
+    {
+        while (pool.TryPeek(out var oldest) && oldest.FreeAt <= Elapsed)
+        {
+            pool.Dequeue();
+            if (!World.Exists(oldest.Effect))
+                continue;
+            World.Get<LocalTransform>(oldest.Effect).Position = position;
+            return oldest.Effect;
+        }
+        return Entity.Null;
     }
 }

@@ -17,11 +17,25 @@ public sealed class UIHumanBar : Behaviour
         Object.SetParent(parent);
     }
 
+    // Hundreds of bars change in a fight, so each eases its own slider rather than asking for a tween every hit.
+    float from;
+    float to;
+    float eased = TweenSeconds;
+
     public void UpdateHPSlider(float oldVal, float newVal)
     {
         var total = totalHP > 0f ? totalHP : 1f;
-        hpSlider.Value = oldVal / total;
-        hpSlider.TweenValue(newVal / total, TweenSeconds);
+        (from, to, eased) = (oldVal / total, newVal / total, 0f);
+        hpSlider.Value = from;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (eased >= TweenSeconds)
+            return;
+        eased = MathF.Min(eased + Time.Delta, TweenSeconds);
+        var t = eased / TweenSeconds;
+        hpSlider.Value = float.Lerp(from, to, t * (2f - t));
     }
 }
 

@@ -158,6 +158,9 @@ public sealed class ZombieAISystem : EntitySystem
             if (!zombie.Ref.Shadow.IsNull)
                 Commands.Destroy(zombie.Ref.Shadow);
             animator.Ref.Trigger(DeathTrigger);
+
+            // The body falls as its ragdoll once the blow that killed it, or a blast, throws it.
+            World.LetGoWhenPushed(entity);
         }
     }
 

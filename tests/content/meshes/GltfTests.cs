@@ -87,5 +87,24 @@ public sealed class GltfTests
         });
     }
 
+    [Fact]
+    public void A_damaged_offset_that_puts_a_clip_s_keys_out_of_order_is_refused_before_it_runs_away()
+    {
+        var json = System.Text.Encoding.ASCII.GetString(File, 20, BitConverter.ToInt32(File, 12));
+        foreach (System.Text.RegularExpressions.Match offset in System.Text.RegularExpressions.Regex.Matches(json, "\"byteOffset\":\\d{3,}"))
+        {
+            foreach (var digit in "19"u8.ToArray())
+            {
+                var bytes = File.ToArray();
+                bytes[20 + offset.Index + offset.Length - 2] = digit;
+
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
+                if (Record.Exception(() => Asset.FromBytes<Model>("broken.glb", bytes)) is { } error)
+                    Assert.IsType<AssetException>(error);
+                Assert.True(GC.GetAllocatedBytesForCurrentThread() - allocated < 200_000_000, $"{offset.Value} with a {(char)digit}");
+            }
+        }
+    }
+
     static bool AreClose(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 0.001f;
 }

@@ -41,9 +41,9 @@ static class GltfClips
         var channels = animation.Channels.ToLookup(channel => (rig.IndexOf(channel.TargetNode), channel.TargetNodePath));
         for (var bone = 0; bone < bones; bone++)
         {
-            var positions = Sample(channels[(bone, PropertyPath.translation)].FirstOrDefault()?.GetTranslationSampler(), frames, step);
-            var rotations = Sample(channels[(bone, PropertyPath.rotation)].FirstOrDefault()?.GetRotationSampler(), frames, step);
-            var scales = Sample(channels[(bone, PropertyPath.scale)].FirstOrDefault()?.GetScaleSampler(), frames, step);
+            var positions = Sample(channels[(bone, PropertyPath.translation)].FirstOrDefault()?.GetTranslationSampler(), frames, step, animation);
+            var rotations = Sample(channels[(bone, PropertyPath.rotation)].FirstOrDefault()?.GetRotationSampler(), frames, step, animation);
+            var scales = Sample(channels[(bone, PropertyPath.scale)].FirstOrDefault()?.GetScaleSampler(), frames, step, animation);
             var (above, rest) = (rig.Above(rig.NodeOf(bone)), GltfRig.Local(rig.NodeOf(bone)));
             for (var frame = 0; frame < frames; frame++)
             {
@@ -59,17 +59,31 @@ static class GltfClips
         return samples;
     }
 
-    static T[]? Sample<T>(IAnimationSampler<T>? sampler, int frames, float step)
+    static T[]? Sample<T>(IAnimationSampler<T>? sampler, int frames, float step, SharpGLTF.Schema2.Animation animation)
     {
         if (sampler is null)
             return null;
+        var isCubic = sampler.InterpolationMode == AnimationInterpolationMode.CUBICSPLINE;
+        DemandRisingTimes(isCubic ? sampler.GetCubicKeys().Select(key => key.Key) : sampler.GetLinearKeys().Select(key => key.Key), animation);
         var values = new T[frames];
-        if (sampler.InterpolationMode != AnimationInterpolationMode.CUBICSPLINE && CopyEvenKeys(sampler, values, step))
+        if (!isCubic && CopyEvenKeys(sampler, values, step))
             return values;
         var curve = sampler.CreateCurveSampler(isolateMemory: true);
         for (var frame = 0; frame < frames; frame++)
             values[frame] = curve.GetPoint(frame * step);
         return values;
+    }
+
+    // Following a curve through keys out of order takes the library far longer than the file is worth, and gives nonsense.
+    static void DemandRisingTimes(IEnumerable<float> times, SharpGLTF.Schema2.Animation animation)
+    {
+        var last = float.NegativeInfinity;
+        foreach (var time in times)
+        {
+            if (!(time > last && float.IsFinite(time)))
+                throw new InvalidDataException($"the clip \"{animation.Name}\" has keys out of order");
+            last = time;
+        }
     }
 
     // Baked clips have one key to a frame, and copying those is far quicker than following a curve.

@@ -151,6 +151,10 @@ public sealed class DefenseUnits : ContentSource
     /// </summary>
     static readonly HashSet<string> ZombieLimbs = [Bones.Hips, Bones.Chest, Bones.Head, Bones.UpperArmL, Bones.UpperArmR, Bones.ThighL, Bones.ThighR];
 
+    // A body stops flailing and sliding a little sooner than a lone figure's would, so that a heap of them falls asleep soon
+    // after an explosion rather than trembling on, awake, while the horde walks in.
+    const float LimbDamping = 3f;
+
     static Node WithCoarseRagdoll(Node node, Figure figure)
     {
         var skeleton = figure.Skeleton;
@@ -160,6 +164,6 @@ public sealed class DefenseUnits : ContentSource
                 .With<RagdollPart>(new { limb.Bone, MinAngles = limb.Limits.Min, MaxAngles = limb.Limits.Max })
                 .WithCapsuleCollider(limb.Shape.Radius, limb.Shape.Start, limb.Shape.End)
                 .Colliding(Limb, ECS.Const.Ground, Limb, Human)
-                .With<RigidBody>(new { limb.Kilograms, IsKinematic = true, AngularDamping = RagdollNodes.LimbDamping })));
+                .With<RigidBody>(new { limb.Kilograms, IsKinematic = true, AngularDamping = LimbDamping, LinearDamping = 0.3f })));
     }
 }

@@ -91,6 +91,29 @@ public sealed class BattleTests : IDisposable
     }
 
     [Fact]
+    public void Bodies_thrown_by_a_landmine_come_to_rest_on_the_ground_and_fall_asleep()
+    {
+        Battle.HoldWaves();
+        battle.GiveCard(1010);
+        battle.Place(1010, column: 5, road: 1);
+        var zombies = Enumerable.Range(0, 4).Select(i => Battle.Send(1, road: 1, x: 15f + i * 0.4f)).ToList();
+
+        battle.Run.RunUntil(() => zombies.All(zombie => !Battle.World.Has<LiveTag>(zombie)), withinSeconds: 25);
+        battle.Run.Run(5f);
+
+        var limbs = zombies.Where(Battle.World.Exists)
+            .SelectMany(zombie => Battle.World.Buffer<RigidbodyListComponent>(zombie).ToArray())
+            .Select(limb => Physics.World.BodyOf(limb.Rigidbody)).ToList();
+        Assert.NotEmpty(limbs);
+        Assert.All(limbs, body =>
+        {
+            Assert.NotNull(body);
+            Assert.True(body.IsAsleep);
+            Assert.InRange(body.Pose.Position.Y, -0.05f, 1f);
+        });
+    }
+
+    [Fact]
     public void Too_many_intruders_end_the_battle_with_the_game_over_form_and_its_button_leads_back_to_the_menu()
     {
         Battle.HoldWaves();

@@ -25,18 +25,19 @@ internal sealed class MeshDrawer : IDisposable
         outlines = new UploadCache<Mesh, VertexArray>(UploadOutline);
     }
 
-    public void Draw(ModelBatch batch)
+    /// <summary>Draws some of a batch's instances, or all of them by default.</summary>
+    public void Draw(ModelBatch batch, ReadOnlySpan<ModelInstance> some = default)
     {
         // The game's axes are left-handed, so the sides that OpenGL calls the front are those that face away.
         Rlgl.SetCullFace(batch.Style.IsMirrored ? CullBack : CullFront);
-        Draw(meshes[batch.Style.Mesh], batch);
+        Draw(meshes[batch.Style.Mesh], batch.Style.Mesh, some.IsEmpty ? batch.Instances : some);
     }
 
     /// <summary>Draws only the depth of the sides that face away, from a copy whose faces share their corners.</summary>
     public void DrawFarSides(ModelBatch batch)
     {
         Rlgl.SetCullFace(batch.Style.IsMirrored ? CullFront : CullBack);
-        Draw(outlines[batch.Style.Mesh], batch);
+        Draw(outlines[batch.Style.Mesh], batch.Style.Mesh, batch.Instances);
     }
 
     public void EndFrame()
@@ -52,12 +53,12 @@ internal sealed class MeshDrawer : IDisposable
         Rlgl.UnloadVertexBuffer(instances);
     }
 
-    void Draw(VertexArray mesh, ModelBatch batch)
+    void Draw(VertexArray array, Mesh mesh, ReadOnlySpan<ModelInstance> drawn)
     {
-        mesh.Bind();
+        array.Bind();
         Rlgl.EnableVertexBuffer(instances);
-        Gl.Fill(Gl.VertexBuffer, batch.Instances, lastsOneFrame: true);
-        tally.Draw(batch.Style.Mesh.Indices.Length, batch.Instances.Length);
+        Gl.Fill(Gl.VertexBuffer, drawn, lastsOneFrame: true);
+        tally.Draw(mesh.Indices.Length, drawn.Length);
     }
 
     VertexArray Upload(Mesh mesh)

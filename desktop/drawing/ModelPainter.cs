@@ -73,6 +73,11 @@ internal sealed class ModelPainter(GraphicsDevice device) : IDisposable
                 continue;
 
             var lampCount = LampsReaching(view.Lamps, batch.Bounds, reaching);
+            if (lampCount > 0 && batch.Instances.Length == 1 && meshes.CellsOf(batch.Style.Mesh).Length > 1)
+            {
+                DrawByCells(view, batch, reaching[..lampCount]);
+                continue;
+            }
             if (lampCount == 0 || batch.Instances.Length == 1)
             {
                 DrawPart(view, batch, batch.Instances, reaching[..lampCount]);
@@ -176,7 +181,56 @@ internal sealed class ModelPainter(GraphicsDevice device) : IDisposable
         return (lit, unlit, used);
     }
 
-    void DrawPart(CameraView view, ModelBatch batch, ReadOnlySpan<ModelInstance> instances, ReadOnlySpan<int> lampsUsed)
+    /// <summary>The box around a square of a mesh, where one copy of it stands.</summary>
+    static Bounds Placed(in Bounds box, in Affine place)
+    {
+        var (centre, half) = (box.Center, box.Size * 0.5f);
+        static float Reach(Vector4 axis, Vector3 half) => Vector3.Dot(Vector3.Abs(axis.AsVector3()), half);
+        var placed = new Vector3(
+            Vector4.Dot(place.X, new Vector4(centre, 1f)), Vector4.Dot(place.Y, new Vector4(centre, 1f)),
+            Vector4.Dot(place.Z, new Vector4(centre, 1f)));
+        var extent = new Vector3(Reach(place.X, half), Reach(place.Y, half), Reach(place.Z, half));
+        return new Bounds(placed - extent, placed + extent);
+    }
+
+    /// <summary>
+    /// Draws a large still mesh in runs of its squares, those that a lamp reaches with the lamps that reach them and the
+    /// others without any, since a whole stretch of ground near one lamp would otherwise pay for it in every pixel.
+    /// </summary>
+    void DrawByCells(CameraView view, ModelBatch batch, ReadOnlySpan<int> listed)
+    {
+        Span<int> run = stackalloc int[CameraView.MaxLamps];
+        var lamps = view.Lamps;
+        var cells = meshes.CellsOf(batch.Style.Mesh);
+        var place = batch.Instances[0].Place;
+        var (first, used) = (0, 0);
+        for (var i = 0; i <= cells.Length; i++)
+        {
+            var reachedBy = 0;
+            if (i < cells.Length)
+            {
+                var box = Placed(cells[i].Bounds, place);
+                for (var j = 0; j < listed.Length; j++)
+                {
+                    if (lamps[listed[j]].Reaches(box))
+                        reachedBy |= 1 << j;
+                }
+                if (i == first || (reachedBy == 0) == (used == 0))
+                {
+                    used |= reachedBy;
+                    continue;
+                }
+            }
+
+            listed.CopyTo(run);
+            var (start, end) = (cells[first].FirstIndex, cells[i - 1].FirstIndex + cells[i - 1].IndexCount);
+            DrawPart(view, batch, batch.Instances, run[..Compact(run[..listed.Length], used)], start, end - start);
+            (first, used) = (i, reachedBy);
+        }
+    }
+
+    void DrawPart(CameraView view, ModelBatch batch, ReadOnlySpan<ModelInstance> instances, ReadOnlySpan<int> lampsUsed,
+        int firstIndex = 0, int indexCount = 0)
     {
         Span<Vector4> uniforms = stackalloc Vector4[2 * CameraView.MaxLamps];
         var lamps = view.Lamps;
@@ -194,8 +248,8 @@ internal sealed class ModelPainter(GraphicsDevice device) : IDisposable
         shader.Set("coverage", batch.Style.Blend == Blend.Additive ? 0f : 1f);
         shader.Set("lampCount", lampsUsed.Length);
         shader.Set("lamps", uniforms[..(2 * lampsUsed.Length)]);
-        meshes.Draw(batch, instances);
-        waiting += batch.Style.Mesh.TriangleCount * instances.Length;
+        meshes.Draw(batch, instances, firstIndex, indexCount);
+        waiting += (indexCount > 0 ? indexCount / 3 : batch.Style.Mesh.TriangleCount) * instances.Length;
         if (waiting < TrianglesPerFlush)
             return;
         Gl.Flush();

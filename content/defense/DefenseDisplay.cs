@@ -15,8 +15,8 @@ internal static class DefenseDisplay
         var drop = DropCard();
         var roulette = Roulette(bottom, topBar.Find("OilBar"), out var rouletteLogic);
         var pause = ShellWidgets.PausePanel();
-        display.Add(directory, warning, topBar, bottom, drop, roulette, pause,
-            Ui.Hint("Defense.Hint", aboveBottom: 170));
+        // The hint lies under the panels that the display opens, which cover it while they are up.
+        display.Add(directory, warning, topBar, bottom, Ui.Hint("Defense.Hint", aboveBottom: 170), drop, roulette, pause);
         return display.With<UIMain>(new
         {
             soldierSelectComp = cards,

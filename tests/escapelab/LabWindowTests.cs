@@ -11,8 +11,7 @@ public sealed class LabWindowTests
     public void In_the_real_window_the_player_walks_looks_strikes_and_the_pause_form_leads_back_to_the_menu()
     {
         using var game = new WindowedGame(settingsJson: WindowedMenu.ReturningPlayer);
-        game.Enter(EGameplay.EscapeLab);
-        var start = game.WaitForPicture(shot => !shot.ShowsMenu() && Settled(game, shot));
+        var start = game.EnterAndSettle(EGameplay.EscapeLab);
 
         game.Hold("w");
         Thread.Sleep(1500);
@@ -33,12 +32,5 @@ public sealed class LabWindowTests
 
         Assert.Equal(0, game.Close());
         Assert.DoesNotContain("[ERR]", game.ReadLog());
-    }
-
-    // The loading screen has gone once two pictures a moment apart show the same place.
-    static bool Settled(WindowedGame game, Screenshot shot)
-    {
-        Thread.Sleep(300);
-        return game.Capture().ChangeFrom(shot) < 0.2;
     }
 }

@@ -31,7 +31,7 @@ public sealed class DrawCardComponent
     /// <summary>A quality by the weights; by the running sum's test the chances come out 71, 15, 8, 5 and 1 in 100.</summary>
     public EQuality RandomQuality(int? roll = null)
     {
-        var r = roll ?? System.Random.Shared.Next(0, 100);
+        var r = roll ?? Host.Current.Random.Next(0, 100);
         var sum = 0f;
         foreach (var quality in Drawn)
         {
@@ -48,7 +48,7 @@ public sealed class DrawCardComponent
         var quality = RandomQuality();
         if (!QualityWithIDs.TryGetValue(quality, out var ids) || ids.Count == 0)
             ids = QualityWithIDs.GetValueOrDefault(EQuality.C) ?? [.. QualityWithIDs.Values.SelectMany(each => each)];
-        return ids[System.Random.Shared.Next(0, ids.Count)];
+        return ids[Host.Current.Random.Next(0, ids.Count)];
     }
 
     /// <summary>One entry by its weight; a list whose weights are all 0 gives its first entry.</summary>
@@ -57,7 +57,7 @@ public sealed class DrawCardComponent
         if (weightItems.Count == 0)
             return 0;
         var total = (float)weightItems.Sum(item => item.Weight);
-        var x = roll ?? System.Random.Shared.NextSingle() * total;
+        var x = roll ?? Host.Current.Random.NextSingle() * total;
         var running = 0f;
         foreach (var item in weightItems)
         {

@@ -230,7 +230,7 @@ public sealed class UIShopADReward : TabPanelBase
 
     public void OnClickReward() => Watch(btn, () => Config.Data.Default.RFADRewardCoinValue);
 
-    public void OnClickRewardRandom() => Watch(btnRandom, () => System.Random.Shared.Next(300, 900));
+    public void OnClickRewardRandom() => Watch(btnRandom, () => Host.Current.Random.Next(300, 900));
 
     /// <summary>Only a watched video pays; after one that did not complete, the button can be pressed again.</summary>
     static void Watch(Button button, Func<int> amount)

@@ -1,0 +1,38 @@
+using cfg;
+using Tools;
+
+namespace Ravenfold.Tests;
+
+public sealed class SeedTests
+{
+    [Fact]
+    public void The_same_seed_draws_the_same_humans_in_the_shop()
+    {
+        var (first, second) = (Draw(), Draw());
+
+        Assert.True(first.Count > 10, $"{first.Count} in the squad");
+        Assert.Equal(first, second);
+    }
+
+    // Five paid draws in a fresh game, each delivered while the game runs with the shop closed; the humans of the squad afterwards, by id, in the order of their places.
+    static List<int> Draw()
+    {
+        using var run = GameRun.In(EGameplay.Ravenfold, GameRun.OptionsFor(4));
+        var world = Host.Get<World>();
+        run.RunUntil(() => world.Any<PlayerTag>(), withinSeconds: 3);
+        GameEntry.Event.Fire(run, Const.Event.ADRewardCoin, 500);
+        run.Run(0.1f);
+        for (var i = 0; i < 5; i++)
+        {
+            run.Click(Scenes.Find<UIMain>()!, "Shop");
+            var shop = run.WaitFor<UIShop>();
+            run.Click(shop, "Draw");
+            run.Click(shop, "Close");
+            run.Run(2f);
+        }
+        Assert.Empty(run.Errors);
+        var squad = world.Query<HumanComponent, FormationPoint>().Entities.ToList();
+        return [.. squad.OrderBy(human => (world.Get<FormationPoint>(human).Layer, world.Get<FormationPoint>(human).Index))
+            .Select(human => world.Get<HumanComponent>(human).ID)];
+    }
+}

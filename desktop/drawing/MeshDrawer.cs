@@ -5,6 +5,9 @@ using Mesh = Platform.Mesh;
 
 namespace Desktop;
 
+/// <summary>A run of a large mesh's indices whose triangles lie in one square of its ground plan, and the box around them.</summary>
+internal readonly record struct MeshCell(Bounds Bounds, int FirstIndex, int IndexCount);
+
 /// <summary>Keeps meshes on the graphics card and draws each batch of their instances in one call.</summary>
 internal sealed class MeshDrawer : IDisposable
 {
@@ -12,7 +15,10 @@ internal sealed class MeshDrawer : IDisposable
     const int CullFront = 0;
     const int CullBack = 1;
 
-    readonly UploadCache<Mesh, VertexArray> meshes;
+    /// <summary>In metres: a still mesh wider than this is cut into squares of it, so that a lamp lights only those it reaches.</summary>
+    const float CellSize = 5f;
+
+    readonly UploadCache<Mesh, UploadedMesh> meshes;
     readonly UploadCache<Mesh, VertexArray> outlines;
     readonly uint instances;
     readonly DrawTally tally;
@@ -21,22 +27,30 @@ internal sealed class MeshDrawer : IDisposable
     {
         this.tally = tally;
         instances = Rlgl.LoadVertexBuffer(null, 0, true);
-        meshes = new UploadCache<Mesh, VertexArray>(Upload);
+        meshes = new UploadCache<Mesh, UploadedMesh>(Upload);
         outlines = new UploadCache<Mesh, VertexArray>(UploadOutline);
     }
 
-    public void Draw(ModelBatch batch)
+    /// <summary>
+    /// Draws some of a batch's instances, or all of them by default, with all of the mesh's triangles or those of a run of
+    /// its cells.
+    /// </summary>
+    public void Draw(ModelBatch batch, ReadOnlySpan<ModelInstance> some = default, int firstIndex = 0, int indexCount = 0)
     {
         // The game's axes are left-handed, so the sides that OpenGL calls the front are those that face away.
         Rlgl.SetCullFace(batch.Style.IsMirrored ? CullBack : CullFront);
-        Draw(meshes[batch.Style.Mesh], batch);
+        var mesh = batch.Style.Mesh;
+        Draw(meshes[mesh].Array, some.IsEmpty ? batch.Instances : some, firstIndex, indexCount > 0 ? indexCount : mesh.Indices.Length);
     }
+
+    /// <summary>The squares that a large still mesh is cut into, in the order of its indices; none for any other.</summary>
+    public ReadOnlySpan<MeshCell> CellsOf(Mesh mesh) => meshes[mesh].Cells;
 
     /// <summary>Draws only the depth of the sides that face away, from a copy whose faces share their corners.</summary>
     public void DrawFarSides(ModelBatch batch)
     {
         Rlgl.SetCullFace(batch.Style.IsMirrored ? CullFront : CullBack);
-        Draw(outlines[batch.Style.Mesh], batch);
+        Draw(outlines[batch.Style.Mesh], batch.Instances, 0, batch.Style.Mesh.Indices.Length);
     }
 
     public void EndFrame()
@@ -52,21 +66,58 @@ internal sealed class MeshDrawer : IDisposable
         Rlgl.UnloadVertexBuffer(instances);
     }
 
-    void Draw(VertexArray mesh, ModelBatch batch)
+    static MeshCell[] CutIntoCells(Mesh mesh, int[] indices)
     {
-        mesh.Bind();
-        Rlgl.EnableVertexBuffer(instances);
-        Gl.Fill(Gl.VertexBuffer, batch.Instances, lastsOneFrame: true);
-        tally.Draw(batch.Style.Mesh.Indices.Length, batch.Instances.Length);
+        var plan = Bounds.Around(mesh.Positions);
+        var (columns, rows) = ((int)MathF.Ceiling(plan.Size.X / CellSize), (int)MathF.Ceiling(plan.Size.Z / CellSize));
+        if (mesh.Bones is not null || columns * rows <= 1)
+            return [];
+
+        int CellOf(int triangle)
+        {
+            var (a, b, c) = (mesh.Positions[indices[3 * triangle]], mesh.Positions[indices[3 * triangle + 1]],
+                mesh.Positions[indices[3 * triangle + 2]]);
+            var middle = (a + b + c) / 3f - plan.Min;
+            var (column, row) = ((int)(middle.X / CellSize), (int)(middle.Z / CellSize));
+            return Math.Clamp(row, 0, rows - 1) * columns + Math.Clamp(column, 0, columns - 1);
+        }
+
+        var triangles = indices.Length / 3;
+        var order = Enumerable.Range(0, triangles).OrderBy(CellOf).ToArray();
+        var sorted = new int[indices.Length];
+        List<MeshCell> cells = [];
+        for (var i = 0; i < triangles; i++)
+        {
+            var triangle = order[i];
+            indices.AsSpan(3 * triangle, 3).CopyTo(sorted.AsSpan(3 * i));
+            var box = Bounds.Around([mesh.Positions[indices[3 * triangle]], mesh.Positions[indices[3 * triangle + 1]],
+                mesh.Positions[indices[3 * triangle + 2]]]);
+            if (i > 0 && CellOf(order[i - 1]) == CellOf(triangle))
+                cells[^1] = cells[^1] with { Bounds = cells[^1].Bounds.Including(box), IndexCount = cells[^1].IndexCount + 3 };
+            else
+                cells.Add(new MeshCell(box, 3 * i, 3));
+        }
+        sorted.CopyTo(indices, 0);
+        return [.. cells];
     }
 
-    VertexArray Upload(Mesh mesh)
+    void Draw(VertexArray array, ReadOnlySpan<ModelInstance> drawn, int firstIndex, int indexCount)
+    {
+        array.Bind();
+        Rlgl.EnableVertexBuffer(instances);
+        Gl.Fill(Gl.VertexBuffer, drawn, lastsOneFrame: true);
+        tally.Draw(indexCount, drawn.Length, firstIndex);
+    }
+
+    UploadedMesh Upload(Mesh mesh)
     {
         var vertices = new Vertex[mesh.Positions.Length];
         for (var i = 0; i < vertices.Length; i++)
             vertices[i] = new Vertex(mesh.Positions[i], mesh.Normals[i], mesh.Colors[i].WithAlpha(mesh.Glow?[i] ?? 0f)
                 .Pack(), mesh.Bones?[i] ?? 0);
-        return Upload(vertices, mesh.Indices);
+        var indices = mesh.Indices.ToArray();
+        var cells = CutIntoCells(mesh, indices);
+        return new UploadedMesh(Upload(vertices, indices), cells);
     }
 
     // Each flat face has corners of its own, for its own normal and colour; depth needs neither, and the driver shades
@@ -106,6 +157,12 @@ internal sealed class MeshDrawer : IDisposable
             Rlgl.EnableVertexAttribute(field);
         }
         return array;
+    }
+
+    /// <summary>A mesh on the graphics card, with the squares that its indices are sorted into.</summary>
+    sealed record UploadedMesh(VertexArray Array, MeshCell[] Cells) : IDisposable
+    {
+        public void Dispose() => Array.Dispose();
     }
 
     readonly record struct Vertex(Vector3 Position, Vector3 Normal, uint ColorAndGlow, float Bone);

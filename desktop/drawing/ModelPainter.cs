@@ -24,6 +24,10 @@ internal sealed class ModelPainter(GraphicsDevice device) : IDisposable
     readonly MeshDrawer meshes = new(device.Tally);
     readonly BoneTexture bones = new();
     ShadowMap? shadowMap;
+    ModelInstance[] litCopies = [];
+    ModelInstance[] unlitCopies = [];
+    ShaderProgram? current;
+    int waiting;
 
     /// <summary>The switches of the model shader.</summary>
     [Flags]
@@ -59,29 +63,33 @@ internal sealed class ModelPainter(GraphicsDevice device) : IDisposable
 
     public void Draw(CameraView view, bool opaque)
     {
-        Span<Vector4> lamps = stackalloc Vector4[2 * CameraView.MaxLamps];
-        ShaderProgram? current = null;
-        var waiting = 0;
+        Span<int> reaching = stackalloc int[CameraView.MaxLamps];
+        current = null;
+        waiting = 0;
         Rlgl.EnableBackfaceCulling();
         foreach (var batch in view.Models)
         {
             if (batch.Style.Blend == Blend.Opaque != opaque)
                 continue;
 
-            var lampCount = ListLamps(view, batch, lamps);
-            var shader = ShaderWith(FeaturesOf(batch) | LampFeature(batch, lampCount)
-                | (view.Shadow is null ? 0 : Features.Shadowed) | (opaque ? 0 : Features.Blended));
-            if (shader != current)
-                Light(current = shader, view);
-            shader.Set("coverage", batch.Style.Blend == Blend.Additive ? 0f : 1f);
-            shader.Set("lampCount", lampCount);
-            shader.Set("lamps", lamps[..(2 * lampCount)]);
-            meshes.Draw(batch);
-            waiting += batch.Style.Mesh.TriangleCount * batch.Instances.Length;
-            if (waiting < TrianglesPerFlush)
+            var lampCount = LampsReaching(view.Lamps, batch.Bounds, reaching);
+            if (lampCount > 0 && batch.Instances.Length == 1 && meshes.CellsOf(batch.Style.Mesh).Length > 1)
+            {
+                DrawByCells(view, batch, reaching[..lampCount]);
                 continue;
-            Gl.Flush();
-            waiting = 0;
+            }
+            if (lampCount == 0 || batch.Instances.Length == 1)
+            {
+                DrawPart(view, batch, batch.Instances, reaching[..lampCount]);
+                continue;
+            }
+
+            // A lamp that reaches the batch's bounds may reach only a few of its copies; the rest need not pay for it.
+            var (lit, unlit, used) = SplitByLamps(view.Lamps, batch, reaching[..lampCount]);
+            if (unlit > 0)
+                DrawPart(view, batch, unlitCopies.AsSpan(0, unlit), []);
+            if (lit > 0)
+                DrawPart(view, batch, litCopies.AsSpan(0, lit), reaching[..Compact(reaching[..lampCount], used)]);
         }
     }
 
@@ -101,18 +109,34 @@ internal sealed class ModelPainter(GraphicsDevice device) : IDisposable
     static Features LampFeature(ModelBatch batch, int lampCount) =>
         lampCount == 0 ? 0 : batch.Style.IsSkinned ? Features.VertexLamps : Features.PixelLamps;
 
-    static int ListLamps(CameraView view, ModelBatch batch, Span<Vector4> uniforms)
+    /// <summary>Lists the indices of the lamps that reach a box, and gives how many there are.</summary>
+    static int LampsReaching(ReadOnlySpan<Lamp> lamps, in Bounds box, Span<int> reaching)
     {
         var count = 0;
-        foreach (var lamp in view.Lamps)
+        for (var i = 0; i < lamps.Length; i++)
         {
-            if (!lamp.Reaches(batch.Bounds))
-                continue;
-            uniforms[2 * count] = new Vector4(lamp.Position, 1f / (lamp.Range * lamp.Range));
-            uniforms[2 * count + 1] = new Vector4(lamp.Light, 0f);
-            count++;
+            if (lamps[i].Reaches(box))
+                reaching[count++] = i;
         }
         return count;
+    }
+
+    /// <summary>Keeps, in order, the listed lamps whose bit is set in <paramref name="used"/>, and gives how many there are.</summary>
+    static int Compact(Span<int> listed, int used)
+    {
+        var count = 0;
+        for (var i = 0; i < listed.Length; i++)
+        {
+            if ((used & (1 << i)) != 0)
+                listed[count++] = listed[i];
+        }
+        return count;
+    }
+
+    static void Grow(ref ModelInstance[] copies, int length)
+    {
+        if (copies.Length < length)
+            copies = new ModelInstance[Math.Max(length, 2 * copies.Length)];
     }
 
     static void Light(ShaderProgram shader, CameraView view)
@@ -126,6 +150,110 @@ internal sealed class ModelPainter(GraphicsDevice device) : IDisposable
         shader.Set("toShadowMap", shadow.ViewProjection * ClipToTexture);
         shader.Set("shadowLift", shadow.TexelSize * ShadowLift);
         shader.Set("lampShadow", view.Daylight.Sun!.LampShadow);
+    }
+
+    /// <summary>
+    /// Sorts a batch's copies into those that some listed lamp reaches and the others, gives how many of each, and marks
+    /// which of the listed lamps reach any.
+    /// </summary>
+    (int Lit, int Unlit, int Used) SplitByLamps(
+        ReadOnlySpan<Lamp> lamps, ModelBatch batch, ReadOnlySpan<int> listed)
+    {
+        var instances = batch.Instances;
+        var bounds = batch.InstanceBounds;
+        Grow(ref litCopies, instances.Length);
+        Grow(ref unlitCopies, instances.Length);
+        var (lit, unlit, used) = (0, 0, 0);
+        for (var i = 0; i < instances.Length; i++)
+        {
+            var reachedBy = 0;
+            for (var j = 0; j < listed.Length; j++)
+            {
+                if (lamps[listed[j]].Reaches(bounds[i]))
+                    reachedBy |= 1 << j;
+            }
+            if (reachedBy == 0)
+                unlitCopies[unlit++] = instances[i];
+            else
+                litCopies[lit++] = instances[i];
+            used |= reachedBy;
+        }
+        return (lit, unlit, used);
+    }
+
+    /// <summary>The box around a square of a mesh, where one copy of it stands.</summary>
+    static Bounds Placed(in Bounds box, in Affine place)
+    {
+        var (centre, half) = (box.Center, box.Size * 0.5f);
+        static float Reach(Vector4 axis, Vector3 half) => Vector3.Dot(Vector3.Abs(axis.AsVector3()), half);
+        var placed = new Vector3(
+            Vector4.Dot(place.X, new Vector4(centre, 1f)), Vector4.Dot(place.Y, new Vector4(centre, 1f)),
+            Vector4.Dot(place.Z, new Vector4(centre, 1f)));
+        var extent = new Vector3(Reach(place.X, half), Reach(place.Y, half), Reach(place.Z, half));
+        return new Bounds(placed - extent, placed + extent);
+    }
+
+    /// <summary>
+    /// Draws a large still mesh in runs of its squares, those that a lamp reaches with the lamps that reach them and the
+    /// others without any, since a whole stretch of ground near one lamp would otherwise pay for it in every pixel.
+    /// </summary>
+    void DrawByCells(CameraView view, ModelBatch batch, ReadOnlySpan<int> listed)
+    {
+        Span<int> run = stackalloc int[CameraView.MaxLamps];
+        var lamps = view.Lamps;
+        var cells = meshes.CellsOf(batch.Style.Mesh);
+        var place = batch.Instances[0].Place;
+        var (first, used) = (0, 0);
+        for (var i = 0; i <= cells.Length; i++)
+        {
+            var reachedBy = 0;
+            if (i < cells.Length)
+            {
+                var box = Placed(cells[i].Bounds, place);
+                for (var j = 0; j < listed.Length; j++)
+                {
+                    if (lamps[listed[j]].Reaches(box))
+                        reachedBy |= 1 << j;
+                }
+                if (i == first || (reachedBy == 0) == (used == 0))
+                {
+                    used |= reachedBy;
+                    continue;
+                }
+            }
+
+            listed.CopyTo(run);
+            var (start, end) = (cells[first].FirstIndex, cells[i - 1].FirstIndex + cells[i - 1].IndexCount);
+            DrawPart(view, batch, batch.Instances, run[..Compact(run[..listed.Length], used)], start, end - start);
+            (first, used) = (i, reachedBy);
+        }
+    }
+
+    void DrawPart(CameraView view, ModelBatch batch, ReadOnlySpan<ModelInstance> instances, ReadOnlySpan<int> lampsUsed,
+        int firstIndex = 0, int indexCount = 0)
+    {
+        Span<Vector4> uniforms = stackalloc Vector4[2 * CameraView.MaxLamps];
+        var lamps = view.Lamps;
+        for (var i = 0; i < lampsUsed.Length; i++)
+        {
+            var lamp = lamps[lampsUsed[i]];
+            uniforms[2 * i] = new Vector4(lamp.Position, 1f / (lamp.Range * lamp.Range));
+            uniforms[2 * i + 1] = new Vector4(lamp.Light, 0f);
+        }
+
+        var shader = ShaderWith(FeaturesOf(batch) | LampFeature(batch, lampsUsed.Length)
+            | (view.Shadow is null ? 0 : Features.Shadowed) | (batch.Style.Blend == Blend.Opaque ? 0 : Features.Blended));
+        if (shader != current)
+            Light(current = shader, view);
+        shader.Set("coverage", batch.Style.Blend == Blend.Additive ? 0f : 1f);
+        shader.Set("lampCount", lampsUsed.Length);
+        shader.Set("lamps", uniforms[..(2 * lampsUsed.Length)]);
+        meshes.Draw(batch, instances, firstIndex, indexCount);
+        waiting += (indexCount > 0 ? indexCount / 3 : batch.Style.Mesh.TriangleCount) * instances.Length;
+        if (waiting < TrianglesPerFlush)
+            return;
+        Gl.Flush();
+        waiting = 0;
     }
 
     static void BindAt(int slot, uint texture)

@@ -9,9 +9,9 @@ internal sealed class DrawTally
 
     public void Reset() => (Calls, Triangles) = (0, 0);
 
-    public void Draw(int indexCount, int instances = 1)
+    public void Draw(int indexCount, int instances = 1, int firstIndex = 0)
     {
-        Gl.DrawIndexed(indexCount, instances);
+        Gl.DrawIndexed(indexCount, instances, firstIndex);
         Calls++;
         Triangles += indexCount / 3 * instances;
     }

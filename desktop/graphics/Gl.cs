@@ -75,9 +75,9 @@ internal static unsafe class Gl
             bufferData(buffer, items.Length * sizeof(T), first, lastsOneFrame ? StreamDraw : StaticDraw);
     }
 
-    /// <summary>Draws triangles from the bound 32-bit indices.</summary>
-    public static void DrawIndexed(int indexCount, int instances) =>
-        drawElementsInstanced(Triangles, indexCount, UnsignedInt, 0, instances);
+    /// <summary>Draws triangles from the bound 32-bit indices, starting at the given one.</summary>
+    public static void DrawIndexed(int indexCount, int instances, int firstIndex = 0) =>
+        drawElementsInstanced(Triangles, indexCount, UnsignedInt, firstIndex * sizeof(int), instances);
 
     public static uint CreateRenderbuffer(uint format, int width, int height, int samples)
     {

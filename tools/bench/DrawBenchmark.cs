@@ -13,6 +13,9 @@ public sealed class DrawBenchmark : Benchmark
     const int WarmUpFrames = 30;
     const int Frames = 100;
 
+    /// <summary>Names a folder for a picture of each scene after its warm-up, to compare the look before and after a change.</summary>
+    const string ShotsVariable = "QUILLMARSH_DRAW_SHOTS";
+
     static readonly Vector2 CrowdArea = new(30f, 12f);
 
     public override string Name => "draw";
@@ -56,6 +59,12 @@ public sealed class DrawBenchmark : Benchmark
         void Frame() => window.RunFrame(host, Clock.FixedStep);
         for (var i = 0; i < WarmUpFrames; i++)
             Frame();
+        if (Environment.GetEnvironmentVariable(ShotsVariable) is { Length: > 0 } shots)
+        {
+            window.Draw(host);
+            window.SaveScreenshot(Path.Combine(shots, $"draw-{figures}.png"));
+            window.Present(holdToFrameRate: false);
+        }
 
         // Software OpenGL spreads over every core, so on a busy machine the processor time says more than the clock. The
         // thread that feeds the driver also shades every vertex and sorts every triangle into tiles, which no other can.

@@ -23,12 +23,17 @@ public sealed class ModelBatch
 {
     internal List<ModelInstance> List { get; } = [];
 
+    internal List<Bounds> BoundsList { get; } = [];
+
     public BatchStyle Style { get; internal set; }
 
     /// <summary>Around all of them.</summary>
     public Bounds Bounds { get; internal set; }
 
     public ReadOnlySpan<ModelInstance> Instances => CollectionsMarshal.AsSpan(List);
+
+    /// <summary>Around each of <see cref="Instances"/>, in the same order, so that a painter can treat some apart from the rest.</summary>
+    public ReadOnlySpan<Bounds> InstanceBounds => CollectionsMarshal.AsSpan(BoundsList);
 
     /// <summary>Of the nearest instance's far side.</summary>
     internal float Distance { get; set; }
@@ -54,9 +59,11 @@ internal sealed class ModelBatches
             batch = batches[byStyle.Count];
             (batch.Style, batch.Bounds, batch.Distance) = (style, bounds, distance);
             batch.List.Clear();
+            batch.BoundsList.Clear();
             byStyle.Add(style, batch);
         }
         batch.List.Add(instance);
+        batch.BoundsList.Add(bounds);
         batch.Bounds = batch.Bounds.Including(bounds);
         batch.Distance = Math.Min(batch.Distance, distance);
     }

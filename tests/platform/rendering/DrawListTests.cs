@@ -22,6 +22,20 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void EachCopyInACallKeepsItsOwnBoundsInStep()
+    {
+        using var studio = new Studio();
+        var model = Studio.Shard();
+        foreach (var x in (float[])[0f, 4f, -3f])
+            Studio.Add(new ModelRenderer { Model = model }, new Vector3(x, 0f, 0f));
+
+        var batch = Assert.Single(studio.View.Models.ToArray());
+        Assert.Equal(batch.Instances.Length, batch.InstanceBounds.Length);
+        for (var i = 0; i < batch.Instances.Length; i++)
+            Assert.Equal(batch.Instances[i].Place.X.W, batch.InstanceBounds[i].Center.X, 3);
+    }
+
+    [Fact]
     public void ATowerBehindTheCameraStillThrowsItsShadowIntoView()
     {
         using var studio = new Studio();

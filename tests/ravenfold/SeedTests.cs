@@ -20,7 +20,7 @@ public sealed class SeedTests
         using var run = GameRun.In(EGameplay.Ravenfold, GameRun.OptionsFor(4));
         var world = Host.Get<World>();
         run.RunUntil(() => world.Any<PlayerTag>(), withinSeconds: 3);
-        GameEntry.Event.Fire(run, Const.Event.ADRewardCoin, 500);
+        GameEntry.Event.Fire(run, Const.Event.ADRewardCoin, 5 * Config.Data.Default.RFSingleDrawCost);
         run.Run(0.1f);
         for (var i = 0; i < 5; i++)
         {

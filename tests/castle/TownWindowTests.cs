@@ -13,17 +13,8 @@ public sealed class TownWindowTests
         using var game = new WindowedGame(settingsJson: WindowedMenu.ReturningPlayer);
         var start = game.EnterAndSettle(EGameplay.Castle);
 
-        game.Hold("w");
-        Thread.Sleep(1500);
-        game.Release("w");
-        var walked = game.WaitForPicture(shot => shot.ChangeFrom(start) > 0.05);
-
-        game.MoveBy(400, 0);
-        var looked = game.WaitForPicture(shot => shot.ChangeFrom(walked) > 0.1);
-
         // The sword swings across the middle of the view.
-        game.Click();
-        var struck = game.WaitForPicture(shot => shot.ChangeFrom(looked) > 0.01);
+        var struck = game.WalkLookAndStrike(start);
 
         // The bag covers the town, and Esc closes it before it pauses.
         game.Press("b");

@@ -13,17 +13,8 @@ public sealed class LabWindowTests
         using var game = new WindowedGame(settingsJson: WindowedMenu.ReturningPlayer);
         var start = game.EnterAndSettle(EGameplay.EscapeLab);
 
-        game.Hold("w");
-        Thread.Sleep(1500);
-        game.Release("w");
-        var walked = game.WaitForPicture(shot => shot.ChangeFrom(start) > 0.05);
-
-        game.MoveBy(400, 0);
-        var looked = game.WaitForPicture(shot => shot.ChangeFrom(walked) > 0.1);
-
         // The knife sweeps across the lower right of the view.
-        game.Click();
-        game.WaitForPicture(shot => shot.ChangeFrom(looked) > 0.01);
+        game.WalkLookAndStrike(start);
 
         game.Press("Escape");
         Thread.Sleep(1000);

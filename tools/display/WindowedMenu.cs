@@ -34,6 +34,24 @@ public static class WindowedMenu
         return game.WaitForPicture(shot => !shot.ShowsMenu() && game.IsSettled(shot));
     }
 
+    /// <summary>
+    /// Walks forward with W, turns with the mouse and strikes with its button, each seen to change the picture; gives the picture
+    /// after the blow.
+    /// </summary>
+    public static Screenshot WalkLookAndStrike(this WindowedGame game, Screenshot start)
+    {
+        game.Hold("w");
+        Thread.Sleep(1500);
+        game.Release("w");
+        var walked = game.WaitForPicture(shot => shot.ChangeFrom(start) > 0.05);
+
+        game.MoveBy(400, 0);
+        var looked = game.WaitForPicture(shot => shot.ChangeFrom(walked) > 0.1);
+
+        game.Click();
+        return game.WaitForPicture(shot => shot.ChangeFrom(looked) > 0.01);
+    }
+
     /// <summary>Whether a picture a moment later is nearly alike, as when a loading screen has gone or a form has opened or closed.</summary>
     public static bool IsSettled(this WindowedGame game, Screenshot shot)
     {

@@ -7,7 +7,6 @@ public sealed class WindowedBattleTests
 {
     // The bar holds the rifleman and, newest and so first, the miner, side by side at the bottom's middle.
     static readonly (int X, int Y) MinerCard = (583, 80);
-    static readonly (int X, int Y) ToMenuButton = (640, 258);
 
     [Fact]
     public void In_the_real_window_a_click_on_a_card_and_one_on_a_tile_place_a_miner_and_the_pause_panel_leads_back_to_the_menu()
@@ -24,7 +23,7 @@ public sealed class WindowedBattleTests
         game.WaitForPicture(shot => Brightness(shot, MinerCard) < 0.7 * Brightness(ready, MinerCard));
         game.Press("Escape");
         game.WaitForPicture(shot => shot.ChangeFrom(ready) > 0.3);
-        game.Click(ToMenuButton.X, ToMenuButton.Y);
+        game.Click(WindowedMenu.PauseToMenu.X, WindowedMenu.PauseToMenu.Y);
         game.WaitForMenu();
 
         Assert.Equal(0, game.Close());

@@ -5,8 +5,6 @@ namespace EscapeLab.Tests;
 
 public sealed class LabWindowTests
 {
-    static readonly (int X, int Y) ToMenuButton = (640, 258);
-
     [Fact]
     public void In_the_real_window_the_player_walks_looks_strikes_and_the_pause_form_leads_back_to_the_menu()
     {
@@ -18,7 +16,7 @@ public sealed class LabWindowTests
 
         game.Press("Escape");
         Thread.Sleep(1000);
-        game.Click(ToMenuButton.X, ToMenuButton.Y);
+        game.Click(WindowedMenu.PauseToMenu.X, WindowedMenu.PauseToMenu.Y);
         game.WaitForMenu();
 
         Assert.Equal(0, game.Close());

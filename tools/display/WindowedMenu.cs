@@ -8,6 +8,9 @@ public static class WindowedMenu
     /// <summary>The settings of a player who has logged in before.</summary>
     public const string ReturningPlayer = """{ "LocalAccount": "returning" }""";
 
+    /// <summary>Where the shared pause form's button back to the menu lies at 1280 × 720.</summary>
+    public static readonly (int X, int Y) PauseToMenu = (640, 258);
+
     const int RibbonY = 205;
     static readonly EGameplay[] Cards = [EGameplay.Defense, EGameplay.Ravenfold, EGameplay.Castle, EGameplay.EscapeLab];
 

@@ -38,6 +38,23 @@ public sealed class RouletteTests : IDisposable
     }
 
     [Fact]
+    public void Reopened_while_its_cooldown_still_shows_the_roulette_spins_again()
+    {
+        Battle.HoldWaves();
+        Battle.Display.Coin = 200;
+        battle.Run.Click(Battle.Display, "Roulette");
+        var roulette = Scenes.Find<UIRoulette>()!;
+        battle.Run.Click(roulette, "Spin");
+        battle.Run.RunUntil(() => !roulette.Object.IsActiveInHierarchy, withinSeconds: 30);
+
+        battle.Run.Click(Battle.Display, "Roulette");
+        battle.Run.Click(roulette, "Spin");
+
+        Assert.True(roulette.IsSpinning);
+        Assert.Equal(50, Battle.Display.Coin);
+    }
+
+    [Fact]
     public void Without_the_coins_a_spin_asks_for_a_video_and_the_coins_come_only_when_it_is_watched()
     {
         battle.Run.Click(Battle.Display, "Roulette");

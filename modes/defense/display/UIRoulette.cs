@@ -56,9 +56,11 @@ public sealed class UIRoulette : Behaviour
         mainUI.GameState(false);
         Object.Active = true;
         soldierInfos = cards;
-        spinBtn.Interactable = true;
+
+        // The spin is offered again on every opening; the cooldown of the last spin is only shown.
         if (remaining > 0)
             cooldown.StartCooldown(remaining, current: remaining / Config.Data.Default.RuletteCooldown);
+        spinBtn.Interactable = true;
         if (!bHasItems)
             RollItems();
         RefreshCost();

@@ -73,11 +73,15 @@ public sealed class LightController : Behaviour
         {
             var (seconds, intensity) = (LabRandom.Range(0.05f, 0.15f), LabRandom.Range(minIntensity, maxIntensity));
             sequence.Then(Tween.To(Object, () => light.Color, value => light.Color = value, color, seconds, Color.Lerp))
-                .With(Tween.Between(Object, light.Intensity, intensity, seconds, value => light.Intensity = value));
+                .With(ToIntensity(light, intensity, seconds));
         }
-        sequence.Then(Tween.Between(Object, 0f, 0f, 0.05f, value => light.Intensity = value))
+        sequence.Then(ToIntensity(light, 0f, 0.05f))
             .Wait(0.3f)
             .Then(Tween.Between(Object, 0f, maxIntensity, 0.1f, value => light.Intensity = value))
             .OnStart(() => SoundManager.Instance.PlaySound(LabSounds.LampFlicker, Object.Position, 10f));
     }
+
+    // Each step of a flicker starts from where the last one left the light, and the lamp fades out rather than snapping off.
+    Tween ToIntensity(PointLight light, float intensity, float seconds) =>
+        Tween.To(Object, () => light.Intensity, value => light.Intensity = value, intensity, seconds, float.Lerp);
 }

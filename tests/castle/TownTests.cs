@@ -71,6 +71,36 @@ public sealed class TownTests : IDisposable
     }
 
     [Fact]
+    public void A_second_visit_in_the_same_run_is_not_touched_by_what_the_first_left_over()
+    {
+        var run = town.Enter();
+        run.Run(0.5f);
+        World.Buffer<HPChangeComponent>(town.Player).Add(new HPChangeComponent(-1000));
+        run.RunUntil(() => !World.Has<LiveTag>(town.Player), 2f);
+        run.BackToMenu();
+
+        // What the systems would have told the first visit's display, had it lasted one more frame.
+        World.Set(World.SingletonEntity<GameplayComponent>(), new GameplayComponent(true, -30f, true));
+        World.Set(World.SingletonEntity<KillEnemeyCounter>(), new KillEnemeyCounter(3));
+        World.SingletonBuffer<PlayerPickupItems>().Add(new PlayerPickupItems(20));
+        World.SingletonBuffer<DropItemComponents>().Add(new DropItemComponents(1, Vector3.Zero));
+        World.SingletonBuffer<EnemySpawnAreaRemoveList>().Add(new EnemySpawnAreaRemoveList(1));
+        var bag = BagComponent.Instance.GetTotalCount();
+
+        run.Enter(cfg.EGameplay.Castle);
+        run.RunUntil(() => World.Query<EnemyComponent>().With<LiveTag>().Count == 15, 10f);
+        run.Run(4f);
+        Assert.Equal(1, World.Query<PlayerTag>().Count);
+        Assert.True(World.Has<LiveTag>(town.Player));
+        Assert.Equal(100, World.Get<HPComponent>(town.Player).Value);
+        Assert.Equal(0, UIMain.Instance!.KillTotal);
+        Assert.Equal(bag, BagComponent.Instance.GetTotalCount());
+        Assert.Equal(0, World.Query<DropItemInfoComponent>().Count);
+        Assert.Null(GameRunForm<UITalkBox>());
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void After_a_restart_the_coins_bag_weapon_and_place_are_as_they_were_left()
     {
         var run = town.Enter();

@@ -69,6 +69,22 @@ public sealed class PlayTests : IDisposable
     }
 
     [Fact]
+    public void A_fallen_shooter_whose_clip_still_raises_its_blow_fires_nothing()
+    {
+        run.RunUntil(() => World.Query<HumanComponent, FormationPoint>().With<LiveTag>().Without<PlayerTag>().Count > 0, withinSeconds: 3);
+        var shooter = World.Query<HumanComponent, FormationPoint>().With<LiveTag>().Without<PlayerTag>().Entities.First;
+        World.Buffer<HPChangeComponent>(shooter).Add(new HPChangeComponent(-10000));
+        run.Run(0.2f);
+        Assert.False(World.Has<Buffer<BuffComponent>>(shooter));
+
+        World.Get<AttackComponent>(shooter).Target = Pawn;
+        World.Buffer<ClipEvent>(shooter).Add(new ClipEvent(0f, ECS.AniEvent.SoldierShoot));
+        run.Frame();
+        Assert.Equal(0, World.Query<BulletRuntimeComponet>().Count);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void Using_the_vehicle_swaps_the_pawn_and_a_lost_vehicle_puts_a_pawn_on_foot_back_with_its_items()
     {
         run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);

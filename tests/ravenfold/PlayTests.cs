@@ -69,6 +69,36 @@ public sealed class PlayTests : IDisposable
     }
 
     [Fact]
+    public void A_shooter_s_blow_aims_at_its_target_itself_and_a_fallen_shooter_s_blow_fires_nothing()
+    {
+        run.RunUntil(() => World.Query<HumanComponent, FormationPoint>().With<LiveTag>().Without<PlayerTag>().Count > 0, withinSeconds: 3);
+        var shooter = World.Query<HumanComponent, FormationPoint>().With<LiveTag>().Without<PlayerTag>().Entities.First;
+        List<BulletRuntimeComponet> AtThePawn() =>
+            [.. World.Query<BulletRuntimeComponet>().Entities.ToList().Select(entity => World.Get<BulletRuntimeComponet>(entity)).Where(bullet => bullet.Target == Pawn)];
+        void Blow()
+        {
+            World.Get<AttackComponent>(shooter).Target = Pawn;
+            World.Buffer<ClipEvent>(shooter).Add(new ClipEvent(0f, ECS.AniEvent.SoldierShoot));
+            run.Frame();
+        }
+
+        Blow();
+        var bullet = Assert.Single(AtThePawn());
+
+        // The aim is scattered by less than a unit on each axis, and only upwards of the target's own position.
+        var offset = bullet.TargetPosition - World.Get<LocalTransform>(Pawn).Position;
+        Assert.All([offset.X, offset.Y, offset.Z], each => Assert.InRange(each, 0f, 1f));
+
+        World.Buffer<HPChangeComponent>(shooter).Add(new HPChangeComponent(-10000));
+        run.Run(0.2f);
+        Assert.False(World.Has<Buffer<BuffComponent>>(shooter));
+        var before = AtThePawn().Count;
+        Blow();
+        Assert.Equal(before, AtThePawn().Count);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void Using_the_vehicle_swaps_the_pawn_and_a_lost_vehicle_puts_a_pawn_on_foot_back_with_its_items()
     {
         run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);

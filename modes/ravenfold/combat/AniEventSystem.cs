@@ -16,8 +16,6 @@ public sealed class AniEventSystem : EntitySystem
 
     static readonly CollisionFilter Zombies = CollisionFilter.Of(ECS.Const.RayLayer, ECS.Const.ZombieLayer);
 
-    static readonly Buffer<BuffComponent> NoBuffs = new();
-
     readonly List<Hit> hits = [];
     readonly List<Hit> sphere = [];
     Dictionary<int, HumanConfigItem> humanConfigData = [];
@@ -38,7 +36,7 @@ public sealed class AniEventSystem : EntitySystem
     {
         var sounds = World.TryGetSingletonEntity<SoundDataComponent>(out var mailbox) ? mailbox : Entity.Null;
         foreach (var (entity, human, transform, attack, property, events) in
-            Query<HumanComponent, LocalTransform, AttackComponent, PropertyComponent, Buffer<ClipEvent>>())
+            Query<HumanComponent, LocalTransform, AttackComponent, PropertyComponent, Buffer<ClipEvent>>().With<Buffer<BuffComponent>>())
         {
             foreach (var raised in events.Ref)
             {
@@ -66,8 +64,7 @@ public sealed class AniEventSystem : EntitySystem
 
     void Blow(Entity entity, in HumanComponent human, in LocalTransform transform, in AttackComponent attack, in PropertyComponent property, in AttackData current)
     {
-        // A fallen human loses its buffs, but the clip it was playing may still land its blow.
-        var buffs = World.TryGetBuffer<BuffComponent>(entity, out var own) ? own : NoBuffs;
+        var buffs = World.Buffer<BuffComponent>(entity);
         switch (current.AttackType)
         {
             case EAttack.MeleeTarget:
@@ -102,7 +99,7 @@ public sealed class AniEventSystem : EntitySystem
         var bullet = Commands.Instantiate(human.Bullet, new LocalTransform(muzzle, transform.Rotation, human.BulletScale));
         var damage = property.GetAttack(buffs);
         var (aim, target) = !attack.Target.IsNull && World.Has<LiveTag>(attack.Target)
-            ? (World.Get<LocalTransform>(attack.Target).Position + Vector3.UnitY, attack.Target)
+            ? (World.Get<LocalTransform>(attack.Target).Position, attack.Target)
             : (muzzle + transform.Forward * AimAhead, Entity.Null);
         var center = new Vector3((muzzle.X + aim.X) / 2f, muzzle.Y + ArcHeight, (muzzle.Z + aim.Z) / 2f);
         Commands.Add(bullet, new BulletRuntimeComponet(false, Vector3.Zero, force, Now, 0f, muzzle, aim, center, damage, target));

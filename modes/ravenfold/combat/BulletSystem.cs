@@ -194,7 +194,7 @@ public sealed class BulletSystem : EntitySystem
             EndOfSimulation.Destroy(bullet);
             return;
         }
-        var end = World.TryGet<LocalTransform>(runtime.Target, out var target) ? target.Position + Vector3.UnitY : runtime.TargetPosition;
+        var end = World.TryGet<LocalTransform>(runtime.Target, out var target) ? target.Position : runtime.TargetPosition;
         var point = MathExtensions.GetBezierPoint(t, runtime.StartPosition, runtime.CenterPosition, end);
         var rotation = point == transform.Position ? Quaternion.Identity : Quaternion.Looking(point - transform.Position);
         EndOfSimulation.Set(bullet, transform with { Position = point, Rotation = rotation });

@@ -91,8 +91,9 @@ public sealed class HumanAISystem : EntitySystem
         var drew = false;
         if (attack.IsNeedNewAttackID)
         {
-            drew = humanConfig.GetValueOrDefault(human.ID).AttackDataCount > 1;
+            var before = random.Random;
             attack.AttackID = RandomAttackID(ref random, human.ID);
+            drew = random.Random != before;
             attack.IsNeedNewAttackID = false;
         }
         (human.State, attack.Target) = (EHumanState.Attack, found);

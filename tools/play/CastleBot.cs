@@ -275,16 +275,26 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
     // A careful smith's customer lays in as many stones as the slots take, for the best chance.
     void Forge(UIEquipUpgrade smith)
     {
-        // The smith's panels slide into place before anything on them can be pressed.
+        // The smith's panels slide into place before anything on them can be pressed. Among random keys the form
+        // may be gone by then.
         Run.Run(SlideSeconds);
+        if (GameRun.Form<UIEquipUpgrade>() != smith)
+            return;
         var cells = smith.Object.AllInChildren<UIBagItem>().Where(cell => cell.Object.IsActiveInHierarchy).ToList();
         var sword = cells.FirstOrDefault(cell => cell.Index == PlayerDataComponent.Instance.CurrentWeapon);
         var weapon = Bag.GetItem(PlayerDataComponent.Instance.CurrentWeapon);
         if (sword is not null && StoneFor(weapon) is { } stoneKey)
         {
             Hands.Click(sword.Object);
-            Run.Click(smith, "Select");
+            // Random keys may have left the smith on another tab, where there is nothing to select.
+            if (!Run.TryClick(smith, "Select"))
+            {
+                Run.Click(smith, "Close");
+                return;
+            }
             Run.Run(SlideSeconds);
+            if (GameRun.Form<UIEquipUpgrade>() != smith)
+                return;
             var stones = Math.Min(StonesPerForging, Math.Min(Bag.GetItemCount(stoneKey), PlayerDataComponent.Instance.Coin / 10));
             for (var laid = 0; laid < stones; laid++)
             {

@@ -85,9 +85,20 @@ public sealed class GameRun : IDisposable
     }
 
     /// <summary>Clicks the shown button of this name on or below a component's object.</summary>
-    public void Click(Component within, string buttonName) =>
-        Hands.Click(within.Object.AllInChildren<Button>().FirstOrDefault(button => button.Object.Name == buttonName)
-            ?? throw new ArgumentException($"{within.Object} shows no button \"{buttonName}\".", nameof(buttonName)));
+    public void Click(Component within, string buttonName)
+    {
+        if (!TryClick(within, buttonName))
+            throw new ArgumentException($"{within.Object} shows no button \"{buttonName}\".", nameof(buttonName));
+    }
+
+    /// <summary>Clicks the shown button of this name on or below a component's object, if there is one.</summary>
+    public bool TryClick(Component within, string buttonName)
+    {
+        var button = within.Object.AllInChildren<Button>().FirstOrDefault(each => each.Object.Name == buttonName);
+        if (button is not null)
+            Hands.Click(button);
+        return button is not null;
+    }
 
     /// <summary>Waits out start-up, logging in if the game asks.</summary>
     public void ReachMenu()

@@ -94,8 +94,8 @@ public sealed class BulletSystem : EntitySystem
                 continue;
             if (flight.Ref.IsExplosion)
             {
-                var explosion = EndOfSimulation.Instantiate(flight.Ref.ExplosionEffect, LocalTransform.At(n));
-                EndOfSimulation.Set(explosion, new ExplosionComponent(flight.Ref.Damage, flight.Ref.ExplosionForce, flight.Ref.ExplosionRange));
+                Explosions.SetOff(World, EndOfSimulation, flight.Ref.ExplosionEffect, n,
+                    new ExplosionComponent(flight.Ref.Damage, flight.Ref.ExplosionForce, flight.Ref.ExplosionRange));
             }
             else
             {

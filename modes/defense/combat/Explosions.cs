@@ -15,6 +15,26 @@ internal sealed class ExplosionBaker : Baker<ExplosionAuthoring>
     }
 }
 
+/// <summary>How the battle's shells, grenades and landmines set off their explosions.</summary>
+public static class Explosions
+{
+    /// <summary>
+    /// Shows an explosion of <paramref name="template"/> at <paramref name="center"/>, from the battle's pool; it acts in the first
+    /// update of the explosion system after <paramref name="commands"/> has played back.
+    /// </summary>
+    public static void SetOff(World world, CommandBuffer commands, Entity template, Vector3 center, in ExplosionComponent blast)
+    {
+        var explosion = world.GetSystem<EffectPoolSystem>().Take(template, LocalTransform.At(center));
+
+        // Until it is armed it looks to the explosion system like one that has long finished.
+        world.Remove<LiveTag>(explosion);
+        world.Add<DestroyPendingTag>(explosion);
+        commands.Set(explosion, blast);
+        commands.Remove<DestroyPendingTag>(explosion);
+        commands.Add<LiveTag>(explosion);
+    }
+}
+
 /// <summary>
 /// Lets each new explosion act once: it hurts every zombie, living or dead, in its sphere, throws their bodies outwards (harder
 /// the farther out they are), asks for its sound, and in the next update tells the display, which shakes the camera.
@@ -39,6 +59,7 @@ public sealed class ExplosionSystem : EntitySystem
             EndOfSimulation.Remove<LiveTag>(explosion);
             EndOfSimulation.Append(soundEntity, new SoundBuffComponent(ExplosionSound));
             life.Ref.StartTime = Now;
+            ECS.Helper.PlayParticle(World, explosion);
 
             var c = transform.Ref.Position;
             var range = blast.Ref.Range;
@@ -105,8 +126,8 @@ public sealed class GrenadeSystem : EntitySystem
             if (Now < fuse.Ref.StartTime + FuseSeconds)
                 continue;
             EndOfSimulation.Destroy(grenade);
-            var explosion = EndOfSimulation.Instantiate(fuse.Ref.ExplosionEffect, LocalTransform.At(World.WorldPose(grenade).Position));
-            EndOfSimulation.Set(explosion, new ExplosionComponent(fuse.Ref.Damage, fuse.Ref.Force, fuse.Ref.Range));
+            Explosions.SetOff(World, EndOfSimulation, fuse.Ref.ExplosionEffect, World.WorldPose(grenade).Position,
+                new ExplosionComponent(fuse.Ref.Damage, fuse.Ref.Force, fuse.Ref.Range));
         }
     }
 }

@@ -173,8 +173,8 @@ public sealed partial class SoldierBehaviourSystem : EntitySystem
                     EndOfSimulation.Set(hit.Entity, life with { StartTime = Now });
                 continue;
             }
-            var puddle = EndOfSimulation.Instantiate(effect, LocalTransform.At(q));
-            EndOfSimulation.Add(puddle, new LifeTimeComponent(GroundEffectSeconds, Now));
+            var puddle = World.GetSystem<EffectPoolSystem>().Take(effect, LocalTransform.At(q));
+            World.Add(puddle, new LifeTimeComponent(GroundEffectSeconds, Now));
         }
     }
 

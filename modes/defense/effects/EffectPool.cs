@@ -1,0 +1,83 @@
+namespace Defense;
+
+/// <summary>Marks an effect that goes back to the battle's pool when its lifetime is up, where it waits hidden to be shown again.</summary>
+public record struct PooledEffectComponent(Entity Template);
+
+/// <summary>
+/// Keeps the battle's short-lived effects (explosions, road-jump dust, puddles) once their time is up, hidden, and shows them
+/// again where the next one of their kind is wanted, so that ordinary play makes and destroys hardly any entities. It runs last
+/// in the battle's group, so that it takes back what has run out before the lifetime system would destroy it.
+/// </summary>
+public sealed class EffectPoolSystem : EntitySystem
+{
+    readonly Dictionary<Entity, Stack<Entity>> spares = [];
+    readonly List<Entity> spent = [];
+
+    /// <summary>The number of effects waiting to be shown again, of every kind.</summary>
+    public int SpareCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var kept in spares.Values)
+                count += kept.Count;
+            return count;
+        }
+    }
+
+    /// <summary>
+    /// An effect of <paramref name="template"/>, shown at once where it is placed, with its lifetime not started: one that has
+    /// served before and is as its template made it, or a new one.
+    /// </summary>
+    public Entity Take(Entity template, in LocalTransform at)
+    {
+        if (spares.TryGetValue(template, out var kept))
+        {
+            // The battle's scene takes hidden effects with it when it is unloaded.
+            while (kept.TryPop(out var effect))
+            {
+                if (!World.Exists(effect))
+                    continue;
+                World.SetActive(effect, true);
+                World.Place(effect, at);
+                return effect;
+            }
+        }
+
+        var made = World.Instantiate(template, at);
+        World.Add(made, new PooledEffectComponent(template));
+        return made;
+    }
+
+    protected override void OnCreate() => Require<PooledEffectComponent>();
+
+    protected override void OnUpdate()
+    {
+        foreach (var (effect, pooled, life) in Query<PooledEffectComponent, LifeTimeComponent>())
+        {
+            if (life.Ref.StartTime == LifeTimeComponent.NotStarted || Elapsed < life.Ref.StartTime + life.Ref.LifeTime)
+                continue;
+            life.Ref.StartTime = LifeTimeComponent.NotStarted;
+            spent.Add(effect);
+        }
+
+        // Hidden after the walk, since a hidden entity leaves the query.
+        foreach (var effect in spent)
+        {
+            var template = World.Get<PooledEffectComponent>(effect).Template;
+            Reset(effect, template);
+            World.SetActive(effect, false);
+            if (!spares.TryGetValue(template, out var kept))
+                spares[template] = kept = new Stack<Entity>();
+            kept.Push(effect);
+        }
+        spent.Clear();
+    }
+
+    /// <summary>Undoes what a showing changed: a puddle is no longer alight. Hiding puts out every particle.</summary>
+    void Reset(Entity effect, Entity template)
+    {
+        if (World.TryGet<PuddlesComponent>(template, out var fresh) && World.Has<PuddlesComponent>(effect))
+            World.Set(effect, fresh with { FlameParticle = World.Get<PuddlesComponent>(effect).FlameParticle });
+    }
+}

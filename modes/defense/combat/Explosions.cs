@@ -54,6 +54,7 @@ public sealed class ExplosionSystem : EntitySystem
         var soundEntity = SingletonEntity<SoundBuffComponent>();
         var filter = ECS.Helper.GetFliter(ECS.Const.BulletLayer, ECS.Const.ZombieLayer, ECS.Const.DeadZombieLayer);
         var bodies = Lookup<Buffer<RigidbodyListComponent>>();
+        var pushes = World.GetSystem<BodyPushSystem>();
         foreach (var (explosion, transform, blast, life) in Query<LocalTransform, ExplosionComponent, LifeTimeComponent>().With<LiveTag>())
         {
             EndOfSimulation.Remove<LiveTag>(explosion);
@@ -79,7 +80,7 @@ public sealed class ExplosionSystem : EntitySystem
                         continue;
                     var u = (p - c).Normalized();
                     var scale = r / range;
-                    EndOfSimulation.Set(body.Rigidbody, new PhysicsVelocity(new Vector3(scale * blast.Ref.Force * u.X, scale * UpwardSpeed, scale * blast.Ref.Force * u.Z)));
+                    pushes.Push(hit.Entity, body.Rigidbody, new PhysicsVelocity(new Vector3(scale * blast.Ref.Force * u.X, scale * UpwardSpeed, scale * blast.Ref.Force * u.Z)));
                 }
             }
         }
@@ -125,7 +126,7 @@ public sealed class GrenadeSystem : EntitySystem
         {
             if (Now < fuse.Ref.StartTime + FuseSeconds)
                 continue;
-            EndOfSimulation.Destroy(grenade);
+            World.GetSystem<EffectPoolSystem>().Return(grenade);
             Explosions.SetOff(World, EndOfSimulation, fuse.Ref.ExplosionEffect, World.WorldPose(grenade).Position,
                 new ExplosionComponent(fuse.Ref.Damage, fuse.Ref.Force, fuse.Ref.Range));
         }

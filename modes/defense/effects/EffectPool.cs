@@ -4,9 +4,10 @@ namespace Defense;
 public record struct PooledEffectComponent(Entity Template);
 
 /// <summary>
-/// Keeps the battle's short-lived effects (explosions, road-jump dust, puddles) once their time is up, hidden, and shows them
-/// again where the next one of their kind is wanted, so that ordinary play makes and destroys hardly any entities. It runs last
-/// in the battle's group, so that it takes back what has run out before the lifetime system would destroy it.
+/// Keeps the battle's short-lived things (bullets, grenades, explosions, road-jump dust, puddles) once they are spent, hidden,
+/// and shows them again where the next one of their kind is wanted, so that ordinary play makes and destroys hardly any
+/// entities. It runs last in the battle's group, so that it takes back what has run out before the lifetime system would
+/// destroy it.
 /// </summary>
 public sealed class EffectPoolSystem : EntitySystem
 {
@@ -49,6 +50,9 @@ public sealed class EffectPoolSystem : EntitySystem
         return made;
     }
 
+    /// <summary>Takes an effect back at the end of this update of the battle's systems, where destroying it would have.</summary>
+    public void Return(Entity effect) => spent.Add(effect);
+
     protected override void OnCreate() => Require<PooledEffectComponent>();
 
     protected override void OnUpdate()
@@ -64,7 +68,14 @@ public sealed class EffectPoolSystem : EntitySystem
         // Hidden after the walk, since a hidden entity leaves the query.
         foreach (var effect in spent)
         {
-            var template = World.Get<PooledEffectComponent>(effect).Template;
+            if (!World.IsActive(effect))
+                continue;
+            if (!World.TryGet<PooledEffectComponent>(effect, out var pooled))
+            {
+                World.Destroy(effect);
+                continue;
+            }
+            var template = pooled.Template;
             Reset(effect, template);
             World.SetActive(effect, false);
             if (!spares.TryGetValue(template, out var kept))
@@ -74,10 +85,23 @@ public sealed class EffectPoolSystem : EntitySystem
         spent.Clear();
     }
 
-    /// <summary>Undoes what a showing changed: a puddle is no longer alight. Hiding puts out every particle.</summary>
+    /// <summary>
+    /// Undoes what a showing changed: a shot's flight and a puddle's fire are as the template has them, and nothing is moving.
+    /// Hiding puts out every particle.
+    /// </summary>
     void Reset(Entity effect, Entity template)
     {
+        ResetTo<BulletComponent>(effect, template);
+        ResetTo<GrenadeComponent>(effect, template);
+        if (World.Has<PhysicsVelocity>(effect))
+            World.Set<PhysicsVelocity>(effect, default);
         if (World.TryGet<PuddlesComponent>(template, out var fresh) && World.Has<PuddlesComponent>(effect))
             World.Set(effect, fresh with { FlameParticle = World.Get<PuddlesComponent>(effect).FlameParticle });
+    }
+
+    void ResetTo<T>(Entity effect, Entity template)
+    {
+        if (World.TryGet<T>(template, out var fresh) && World.Has<T>(effect))
+            World.Set(effect, fresh);
     }
 }

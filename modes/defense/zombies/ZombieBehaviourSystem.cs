@@ -17,6 +17,9 @@ public sealed class ZombieBehaviourSystem : EntitySystem
     const float StepFactor = 0.5f;
     static readonly Vector3 StopBox = new(0.1f, 1.15f, 1.15f);
 
+    /// <summary>How far back from a zombie its stopping cast reaches: its length and the box's half depth.</summary>
+    const float StopReach = 1f + 0.1f;
+
     protected override void OnCreate()
     {
         Require<TileMapComponent>();
@@ -44,9 +47,25 @@ public sealed class ZombieBehaviourSystem : EntitySystem
             Config = config,
             Map = map,
             Movement = new Vector3(-StepFactor * DeltaTime, 0, 0),
+            Front = FrontOfUnits(map),
             SoundEntity = soundEntity,
             Commands = EndOfSimulation,
         });
+
+    /// <summary>
+    /// The x beyond which no unit stands. Every unit stands on a tile of the board, so a zombie whose cast cannot reach back to the
+    /// far edge of the rightmost tile that holds one would find nothing to stop for, and need not cast.
+    /// </summary>
+    float FrontOfUnits(in TileMapComponent map)
+    {
+        var front = float.NegativeInfinity;
+        foreach (var (_, tile) in Query<TileNodeComponent>())
+        {
+            if (World.Exists(tile.Ref.SoldierEntity))
+                front = MathF.Max(front, tile.Ref.Position.X + map.NodeSize);
+        }
+        return front;
+    }
 
     /// <summary>
     /// One living zombie's walk, stop and bite, on worker threads: it writes only the zombie's own components and records the
@@ -59,6 +78,7 @@ public sealed class ZombieBehaviourSystem : EntitySystem
         public required ConfigAssetComponent Config { get; init; }
         public required TileMapComponent Map { get; init; }
         public required Vector3 Movement { get; init; }
+        public required float Front { get; init; }
         public required Entity SoundEntity { get; init; }
         public required CommandBuffer Commands { get; init; }
 
@@ -69,7 +89,7 @@ public sealed class ZombieBehaviourSystem : EntitySystem
             var position = transform.Position;
             var hit = default(Hit);
             var isStopped = false;
-            if (data.IsStopToAttack)
+            if (data.IsStopToAttack && position.X - StopReach <= Front)
             {
                 var row = Map.NodeIndexToPosition(Map.PositionToNodeIndex(position)).Z;
                 var from = new Vector3(position.X, 0, row);

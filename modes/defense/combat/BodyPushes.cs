@@ -36,4 +36,7 @@ public sealed class BodyPushSystem : EntitySystem
             EndOfSimulation.Set(push.Limb, push.Velocity);
         }
     }
+
+    /// <summary>A new battle throws nothing that the last one pushed.</summary>
+    protected override void OnStop() => pushes.Clear();
 }

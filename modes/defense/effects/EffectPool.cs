@@ -53,8 +53,6 @@ public sealed class EffectPoolSystem : EntitySystem
     /// <summary>Takes an effect back at the end of this update of the battle's systems, where destroying it would have.</summary>
     public void Return(Entity effect) => spent.Add(effect);
 
-    protected override void OnCreate() => Require<PooledEffectComponent>();
-
     protected override void OnUpdate()
     {
         foreach (var (effect, pooled, life) in Query<PooledEffectComponent, LifeTimeComponent>())
@@ -82,6 +80,13 @@ public sealed class EffectPoolSystem : EntitySystem
                 spares[template] = kept = new Stack<Entity>();
             kept.Push(effect);
         }
+        spent.Clear();
+    }
+
+    /// <summary>The battle is over, and its scene takes the effects with it.</summary>
+    protected override void OnStop()
+    {
+        spares.Clear();
         spent.Clear();
     }
 

@@ -14,18 +14,6 @@ public sealed class EffectPoolSystem : EntitySystem
     readonly Dictionary<Entity, Stack<Entity>> spares = [];
     readonly List<Entity> spent = [];
 
-    /// <summary>The number of effects waiting to be shown again, of every kind.</summary>
-    public int SpareCount
-    {
-        get
-        {
-            var count = 0;
-            foreach (var kept in spares.Values)
-                count += kept.Count;
-            return count;
-        }
-    }
-
     /// <summary>
     /// An effect of <paramref name="template"/>, shown at once where it is placed, with its lifetime not started: one that has
     /// served before and is as its template made it, or a new one.

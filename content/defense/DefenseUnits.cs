@@ -140,30 +140,17 @@ public sealed class DefenseUnits : ContentSource
 
     public static Node HumanBody(Node node) => node.WithCapsuleCollider(0.45f, 1.8f).Colliding(Human, Ray, ECS.Const.DeadZombieLayer).WithKinematicBody();
 
-    public static Node ZombieBody(Node node, Figure figure) => WithCoarseRagdoll(node
-        .WithCapsuleCollider(0.45f, 1.8f).Colliding(ECS.Const.ZombieLayer, Ray, ECS.Const.BulletLayer, ECS.Const.ZombieLayer, ECS.Const.TriggerLayer).WithKinematicBody(),
-        figure);
+    public static Node ZombieBody(Node node, Figure figure) => node
+        .WithCapsuleCollider(0.45f, 1.8f).Colliding(ECS.Const.ZombieLayer, Ray, ECS.Const.BulletLayer, ECS.Const.ZombieLayer, ECS.Const.TriggerLayer).WithKinematicBody()
+        .WithRagdoll(figure, ZombieLimbs, Limb, ECS.Const.Ground, Limb, Human);
 
     /// <summary>
     /// The limbs that a zombie's body falls with: the trunk, the head, and each arm and leg from its upper bone. Hundreds of bodies
     /// lie about in a battle, so the elbows and knees keep the bend that they had when the body fell rather than take a body of
-    /// their own each.
+    /// their own each. A body also stops flailing and sliding a little sooner than a lone figure's would, so that a heap of them
+    /// falls asleep soon after an explosion rather than trembling on, awake, while the horde walks in.
     /// </summary>
-    static readonly HashSet<string> ZombieLimbs = [Bones.Hips, Bones.Chest, Bones.Head, Bones.UpperArmL, Bones.UpperArmR, Bones.ThighL, Bones.ThighR];
-
-    // A body stops flailing and sliding a little sooner than a lone figure's would, so that a heap of them falls asleep soon
-    // after an explosion rather than trembling on, awake, while the horde walks in.
-    const float LimbDamping = 3f;
-
-    static Node WithCoarseRagdoll(Node node, Figure figure)
-    {
-        var skeleton = figure.Skeleton;
-        return node.With<Ragdoll>().Add(RagdollNodes.LimbsOf(figure).Where(limb => ZombieLimbs.Contains(limb.Bone)).Select(limb =>
-            new Node(limb.Bone)
-                .At(skeleton.Rest[skeleton.IndexOf(limb.Bone)].Position)
-                .With<RagdollPart>(new { limb.Bone, MinAngles = limb.Limits.Min, MaxAngles = limb.Limits.Max })
-                .WithCapsuleCollider(limb.Shape.Radius, limb.Shape.Start, limb.Shape.End)
-                .Colliding(Limb, ECS.Const.Ground, Limb, Human)
-                .With<RigidBody>(new { limb.Kilograms, IsKinematic = true, AngularDamping = LimbDamping, LinearDamping = 0.3f })));
-    }
+    static readonly RagdollBuild ZombieLimbs = new(
+        new HashSet<string> { Bones.Hips, Bones.Chest, Bones.Head, Bones.UpperArmL, Bones.UpperArmR, Bones.ThighL, Bones.ThighR },
+        AngularDamping: 3f, LinearDamping: 0.3f);
 }

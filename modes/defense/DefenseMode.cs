@@ -36,5 +36,7 @@ public sealed class DefenseMode() : GameMode(EGameplay.Defense, new ProcedureMai
         typeof(BulletSystem),
         typeof(BuffMoveSpeedSystem),
         typeof(ZombieSpawnerSystem),
+        typeof(BodyPushSystem),
+        typeof(EffectPoolSystem),
     ];
 }

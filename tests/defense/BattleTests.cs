@@ -91,6 +91,21 @@ public sealed class BattleTests : IDisposable
     }
 
     [Fact]
+    public void A_landmine_explosion_shows_its_flash_where_the_mine_lay()
+    {
+        Battle.HoldWaves();
+        battle.GiveCard(1010);
+        var mine = battle.Place(1010, column: 5, road: 1);
+        var at = Battle.World.Get<LocalTransform>(mine).Position;
+        Battle.Send(1, road: 1, x: 15f);
+
+        battle.Run.RunUntil(() => Battle.World.Query<ExplosionComponent>().Count > 0, withinSeconds: 20);
+        var explosion = Battle.World.Query<ExplosionComponent>().Entities.ToList().Single();
+        Assert.Equal(at, Battle.World.Get<LocalTransform>(explosion).Position);
+        Assert.True(Battle.World.TryGet<ParticleEmitter>(explosion, out var flash) && flash.IsPlaying);
+    }
+
+    [Fact]
     public void Bodies_thrown_by_a_landmine_come_to_rest_on_the_ground_and_fall_asleep()
     {
         Battle.HoldWaves();

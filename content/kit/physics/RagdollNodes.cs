@@ -3,6 +3,13 @@ namespace Content;
 /// <summary>One part of a figure's ragdoll; its shape is in the space of its bone.</summary>
 public sealed record RagdollLimb(string Bone, string? Parent, ColliderShape Shape, float Kilograms, JointLimits Limits);
 
+/// <summary>
+/// Which limbs of the standard figure a ragdoll has, all of them when <paramref name="Bones"/> is null, and how quickly their
+/// bodies lose their spin and their speed (shares a second).
+/// </summary>
+public sealed record RagdollBuild(
+    IReadOnlySet<string>? Bones = null, float AngularDamping = RagdollNodes.LimbDamping, float LinearDamping = 0f);
+
 /// <summary>Makes ragdolls for the standard figure.</summary>
 public static class RagdollNodes
 {
@@ -13,15 +20,26 @@ public static class RagdollNodes
     /// Gives the node that animates <paramref name="figure"/> a child for each limb, named after its bone, the hips first.
     /// The limbs lie on <paramref name="layer"/> and meet the layers listed.
     /// </summary>
-    public static Node WithRagdoll(this Node node, Figure figure, int layer, params int[] collidesWith)
+    public static Node WithRagdoll(this Node node, Figure figure, int layer, params int[] collidesWith) =>
+        node.WithRagdoll(figure, new RagdollBuild(), layer, collidesWith);
+
+    /// <summary>
+    /// As the plain ragdoll, with only the limbs that <paramref name="build"/> names and their bodies slowed as it says. A bone
+    /// left out keeps, once the figure falls, the bend it had in its parent.
+    /// </summary>
+    public static Node WithRagdoll(this Node node, Figure figure, RagdollBuild build, int layer, params int[] collidesWith)
     {
         var skeleton = figure.Skeleton;
-        return node.With<Ragdoll>().Add(LimbsOf(figure).Select(limb => new Node(limb.Bone)
+        var limbs = LimbsOf(figure).Where(limb => build.Bones is null || build.Bones.Contains(limb.Bone)).ToList();
+        if (build.Bones is { } wanted && wanted.FirstOrDefault(bone => limbs.TrueForAll(limb => limb.Bone != bone)) is { } missing)
+            throw new ArgumentException($"The figure's ragdoll has no limb for the bone \"{missing}\".", nameof(build));
+
+        return node.With<Ragdoll>().Add(limbs.Select(limb => new Node(limb.Bone)
             .At(skeleton.Rest[skeleton.IndexOf(limb.Bone)].Position)
             .With<RagdollPart>(new { limb.Bone, MinAngles = limb.Limits.Min, MaxAngles = limb.Limits.Max })
             .WithCapsuleCollider(limb.Shape.Radius, limb.Shape.Start, limb.Shape.End)
             .Colliding(layer, collidesWith)
-            .With<RigidBody>(new { limb.Kilograms, IsKinematic = true, AngularDamping = LimbDamping })));
+            .With<RigidBody>(new { limb.Kilograms, IsKinematic = true, build.AngularDamping, build.LinearDamping })));
     }
 
     /// <summary>Parents come before their children.</summary>

@@ -9,10 +9,10 @@ public sealed class SoundBuffSystem : EntitySystem
     const int MostPlays = 6;
     const float SpreadSeconds = 0.3f;
 
-    readonly SortedDictionary<float, int> pendingSounds = [];
+    /// <summary>The sounds spread over the next moments, earliest first; two can never be due at the very same time.</summary>
+    readonly List<(float Time, int Id)> pendingSounds = [];
     readonly Dictionary<int, int> counts = [];
     readonly List<int> order = [];
-    readonly List<float> played = [];
 
     protected override void OnCreate() => Require<GameStateComponent>();
 
@@ -38,20 +38,31 @@ public sealed class SoundBuffSystem : EntitySystem
                 continue;
             }
             for (var play = 0; play < count; play++)
-                pendingSounds.TryAdd(now + SpreadSeconds * random.NextFloat(), id);
+                Spread(now + SpreadSeconds * random.NextFloat(), id);
         }
         counts.Clear();
         order.Clear();
 
-        foreach (var (time, id) in pendingSounds)
+        var due = 0;
+        for (; due < pendingSounds.Count && pendingSounds[due].Time <= now; due++)
+            SoundManager.Instance.PlayUISound(pendingSounds[due].Id);
+        pendingSounds.RemoveRange(0, due);
+    }
+
+    /// <summary>Keeps a sound for its time, unless another is kept for exactly that time already.</summary>
+    void Spread(float time, int id)
+    {
+        var (low, high) = (0, pendingSounds.Count);
+        while (low < high)
         {
-            if (time > now)
-                break;
-            SoundManager.Instance.PlayUISound(id);
-            played.Add(time);
+            var middle = (low + high) / 2;
+            if (pendingSounds[middle].Time < time)
+                low = middle + 1;
+            else
+                high = middle;
         }
-        played.ForEach(time => pendingSounds.Remove(time));
-        played.Clear();
+        if (low == pendingSounds.Count || pendingSounds[low].Time != time)
+            pendingSounds.Insert(low, (time, id));
     }
 
     /// <summary>A new battle hears nothing that the last one asked for.</summary>

@@ -58,12 +58,13 @@ public sealed class BulletSystem : EntitySystem
         var soundEntity = SingletonEntity<SoundBuffComponent>();
         var bodies = Lookup<Buffer<RigidbodyListComponent>>();
         var filter = CollisionFilter.Of(ECS.Const.BulletLayer, ECS.Const.ZombieLayer);
+        var pool = World.GetSystem<EffectPoolSystem>();
         foreach (var (bullet, transform, flight) in Query<LocalTransform, BulletComponent>())
         {
             var age = Now - flight.Ref.StartTime;
             if (age > MostAge)
             {
-                EndOfSimulation.Destroy(bullet);
+                pool.Return(bullet);
                 continue;
             }
 
@@ -74,7 +75,7 @@ public sealed class BulletSystem : EntitySystem
                 var t = age / flight.Ref.TotalTime;
                 if (t > 1)
                 {
-                    EndOfSimulation.Destroy(bullet);
+                    pool.Return(bullet);
                     continue;
                 }
                 n = MathExtensions.GetBezierPoint(t, flight.Ref.StartPosition, flight.Ref.CenterPosition, flight.Ref.TargetPosition);
@@ -94,8 +95,8 @@ public sealed class BulletSystem : EntitySystem
                 continue;
             if (flight.Ref.IsExplosion)
             {
-                var explosion = EndOfSimulation.Instantiate(flight.Ref.ExplosionEffect, LocalTransform.At(n));
-                EndOfSimulation.Set(explosion, new ExplosionComponent(flight.Ref.Damage, flight.Ref.ExplosionForce, flight.Ref.ExplosionRange));
+                Explosions.SetOff(World, EndOfSimulation, flight.Ref.ExplosionEffect, n,
+                    new ExplosionComponent(flight.Ref.Damage, flight.Ref.ExplosionForce, flight.Ref.ExplosionRange));
             }
             else
             {
@@ -104,7 +105,7 @@ public sealed class BulletSystem : EntitySystem
                 if (flight.Ref.Force > 0 && bodies.TryGet(hit.Entity, out var list) && list.Count > 0)
                     Push(list, flight.Ref.Force);
             }
-            EndOfSimulation.Destroy(bullet);
+            pool.Return(bullet);
         }
     }
 

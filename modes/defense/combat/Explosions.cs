@@ -15,6 +15,26 @@ internal sealed class ExplosionBaker : Baker<ExplosionAuthoring>
     }
 }
 
+/// <summary>How the battle's shells, grenades and landmines set off their explosions.</summary>
+public static class Explosions
+{
+    /// <summary>
+    /// Shows an explosion of <paramref name="template"/> at <paramref name="center"/>, from the battle's pool; it acts in the first
+    /// update of the explosion system after <paramref name="commands"/> has played back.
+    /// </summary>
+    public static void SetOff(World world, CommandBuffer commands, Entity template, Vector3 center, in ExplosionComponent blast)
+    {
+        var explosion = world.GetSystem<EffectPoolSystem>().Take(template, LocalTransform.At(center));
+
+        // Until it is armed it looks to the explosion system like one that has long finished.
+        world.Remove<LiveTag>(explosion);
+        world.Add<DestroyPendingTag>(explosion);
+        commands.Set(explosion, blast);
+        commands.Remove<DestroyPendingTag>(explosion);
+        commands.Add<LiveTag>(explosion);
+    }
+}
+
 /// <summary>
 /// Lets each new explosion act once: it hurts every zombie, living or dead, in its sphere, throws their bodies outwards (harder
 /// the farther out they are), asks for its sound, and in the next update tells the display, which shakes the camera.
@@ -34,11 +54,13 @@ public sealed class ExplosionSystem : EntitySystem
         var soundEntity = SingletonEntity<SoundBuffComponent>();
         var filter = ECS.Helper.GetFliter(ECS.Const.BulletLayer, ECS.Const.ZombieLayer, ECS.Const.DeadZombieLayer);
         var bodies = Lookup<Buffer<RigidbodyListComponent>>();
+        var pushes = World.GetSystem<BodyPushSystem>();
         foreach (var (explosion, transform, blast, life) in Query<LocalTransform, ExplosionComponent, LifeTimeComponent>().With<LiveTag>())
         {
             EndOfSimulation.Remove<LiveTag>(explosion);
             EndOfSimulation.Append(soundEntity, new SoundBuffComponent(ExplosionSound));
             life.Ref.StartTime = Now;
+            ECS.Helper.PlayParticle(World, explosion);
 
             var c = transform.Ref.Position;
             var range = blast.Ref.Range;
@@ -58,7 +80,7 @@ public sealed class ExplosionSystem : EntitySystem
                         continue;
                     var u = (p - c).Normalized();
                     var scale = r / range;
-                    EndOfSimulation.Set(body.Rigidbody, new PhysicsVelocity(new Vector3(scale * blast.Ref.Force * u.X, scale * UpwardSpeed, scale * blast.Ref.Force * u.Z)));
+                    pushes.Push(hit.Entity, body.Rigidbody, new PhysicsVelocity(new Vector3(scale * blast.Ref.Force * u.X, scale * UpwardSpeed, scale * blast.Ref.Force * u.Z)));
                 }
             }
         }
@@ -104,9 +126,9 @@ public sealed class GrenadeSystem : EntitySystem
         {
             if (Now < fuse.Ref.StartTime + FuseSeconds)
                 continue;
-            EndOfSimulation.Destroy(grenade);
-            var explosion = EndOfSimulation.Instantiate(fuse.Ref.ExplosionEffect, LocalTransform.At(World.WorldPose(grenade).Position));
-            EndOfSimulation.Set(explosion, new ExplosionComponent(fuse.Ref.Damage, fuse.Ref.Force, fuse.Ref.Range));
+            World.GetSystem<EffectPoolSystem>().Return(grenade);
+            Explosions.SetOff(World, EndOfSimulation, fuse.Ref.ExplosionEffect, World.WorldPose(grenade).Position,
+                new ExplosionComponent(fuse.Ref.Damage, fuse.Ref.Force, fuse.Ref.Range));
         }
     }
 }

@@ -21,20 +21,24 @@ public sealed class OutBoundsCheckSystem : EntitySystem
         Require<ZombieComponent>();
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() =>
+        Query<WorldTransform>().With<InBoundsTag>().Run(new OutBoundsCheckJob(World, Singleton<TileMapComponent>().MaxBounds, EndOfSimulation));
+
+    /// <summary>
+    /// One watched body, on worker threads: thousands of bones are watched, and each only reads where it is. A character with
+    /// several bones outside is destroyed once, as a second destruction does nothing.
+    /// </summary>
+    readonly struct OutBoundsCheckJob(World world, Vector4 bounds, CommandBuffer commands) : IEntityJob<WorldTransform>
     {
-        var bounds = Singleton<TileMapComponent>().MaxBounds;
-        var barrels = Lookup<OilBarrelComponent>();
-        var bones = Lookup<AnimatedBy>();
-        foreach (var (entity, transform) in Query<WorldTransform>().With<InBoundsTag>())
+        public void Execute(Entity entity, ref WorldTransform transform)
         {
-            var isBarrel = barrels.Has(entity);
-            if (!isBarrel && !bones.Has(entity))
-                continue;
-            var p = transform.Ref.Position;
+            var isBarrel = world.Has<OilBarrelComponent>(entity);
+            if (!isBarrel && !world.Has<AnimatedBy>(entity))
+                return;
+            var p = transform.Position;
             if (p.X >= bounds.X && p.X <= bounds.Y && p.Z <= bounds.Z && p.Z >= bounds.W)
-                continue;
-            EndOfSimulation.Destroy(isBarrel ? entity : bones[entity].Animator);
+                return;
+            commands.Destroy(isBarrel ? entity : world.Get<AnimatedBy>(entity).Animator);
         }
     }
 }

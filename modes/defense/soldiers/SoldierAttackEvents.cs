@@ -49,7 +49,7 @@ public sealed partial class SoldierBehaviourSystem
     void Shoot(Entity soldier, in SoldierComponent data, in LocalTransform transform, Entity target, in SoldierConfig config)
     {
         var m = World.Exists(data.ShootPoint) ? World.WorldPose(data.ShootPoint).Position : transform.Position;
-        var bullet = World.Instantiate(data.Bullet, new LocalTransform(m, transform.Rotation, data.BulletScale));
+        var bullet = World.GetSystem<EffectPoolSystem>().Take(data.Bullet, new LocalTransform(m, transform.Rotation, data.BulletScale));
         if (World.TryGet<LocalTransform>(target, out var targetTransform))
         {
             var t = targetTransform.Position;
@@ -79,7 +79,7 @@ public sealed partial class SoldierBehaviourSystem
     void Throw(in SoldierComponent data, Entity target)
     {
         var w = World.Exists(data.ThrowPoint) ? World.WorldPose(data.ThrowPoint).Position : Vector3.Zero;
-        var thrown = World.Instantiate(data.ThrowObject, LocalTransform.At(w));
+        var thrown = World.GetSystem<EffectPoolSystem>().Take(data.ThrowObject, LocalTransform.At(w));
         var (dx, dz) = (1f, 0f);
         if (World.TryGet<LocalTransform>(target, out var targetTransform))
         {

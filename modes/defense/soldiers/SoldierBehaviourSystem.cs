@@ -169,12 +169,13 @@ public sealed partial class SoldierBehaviourSystem : EntitySystem
             var q = map.NodeIndexToPosition(new Int2(tile.X + i, tile.Y)) with { Y = ECS.Const.EffectYOffset };
             if (Physics.World.CastBox(q, q + Vector3.UnitY * TileWidth, new Vector3(GroundEffectHalf), filter, out var hit))
             {
-                if (World.Has<PuddlesComponent>(hit.Entity) && World.TryGet<LifeTimeComponent>(hit.Entity, out var life))
-                    EndOfSimulation.Set(hit.Entity, life with { StartTime = Now });
+                // At once, so that a puddle kept in the frame in which it would have run out is not taken back by the pool.
+                if (World.Has<PuddlesComponent>(hit.Entity) && World.Has<LifeTimeComponent>(hit.Entity))
+                    World.Get<LifeTimeComponent>(hit.Entity).StartTime = Now;
                 continue;
             }
-            var puddle = EndOfSimulation.Instantiate(effect, LocalTransform.At(q));
-            EndOfSimulation.Add(puddle, new LifeTimeComponent(GroundEffectSeconds, Now));
+            var puddle = World.GetSystem<EffectPoolSystem>().Take(effect, LocalTransform.At(q));
+            World.Add(puddle, new LifeTimeComponent(GroundEffectSeconds, Now));
         }
     }
 

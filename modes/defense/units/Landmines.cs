@@ -37,9 +37,8 @@ public sealed class LandmineSystem : EntitySystem
             if (Elapsed >= data.Ref.TriggerTime + FuseSeconds)
             {
                 var row = configs.GetSoldier(data.Ref.ID);
-                var explosion = World.Instantiate(data.Ref.Explosion);
-                Commands.Set(explosion, LocalTransform.At(transform.Ref.Position));
-                Commands.Set(explosion, new ExplosionComponent(row.GetDamage(0), row.BulletForce, row.AttackDistance * TileWidth));
+                Explosions.SetOff(World, Commands, data.Ref.Explosion, transform.Ref.Position,
+                    new ExplosionComponent(row.GetDamage(0), row.BulletForce, row.AttackDistance * TileWidth));
                 Commands.Destroy(mine);
             }
             else if (!data.Ref.IsPlayTriggerEffect)

@@ -17,6 +17,9 @@ public sealed class ZombieBehaviourSystem : EntitySystem
     const float StepFactor = 0.5f;
     static readonly Vector3 StopBox = new(0.1f, 1.15f, 1.15f);
 
+    /// <summary>How far back from a zombie its stopping cast reaches: its length and the box's half depth.</summary>
+    const float StopReach = 1f + 0.1f;
+
     protected override void OnCreate()
     {
         Require<TileMapComponent>();
@@ -29,65 +32,102 @@ public sealed class ZombieBehaviourSystem : EntitySystem
         if (!Singleton<GameStateComponent>().LogicDisposing)
             return;
         var config = Singleton<ConfigAssetComponent>();
-        var map = Singleton<TileMapComponent>();
+        ref var map = ref Singleton<TileMapComponent>();
         var soundEntity = SingletonEntity<SoundBuffComponent>();
         Walk(config, map, soundEntity);
         ZombieHulkBehaviour.Run(World, EndOfSimulation, Elapsed, DeltaTime);
         React(config);
     }
 
-    void Walk(ConfigAssetComponent config, TileMapComponent map, Entity soundEntity)
-    {
-        var movement = new Vector3(-StepFactor * DeltaTime, 0, 0);
-        var changes = Lookup<Buffer<HPChangeComponent>>();
-        var events = Lookup<Buffer<ClipEvent>>();
-        var stopFilter = CollisionFilter.Of(ECS.Const.RayLayer, ECS.Const.HumanLayer);
-        foreach (var (zombie, data, transform, target, speed, animator) in
-            Query<ZombieComponent, LocalTransform, TargetComponent, BuffMoveSpeedComponent, AnimationPlayer>().With<LiveTag>())
+    void Walk(ConfigAssetComponent config, in TileMapComponent map, Entity soundEntity) =>
+        Query<ZombieComponent, LocalTransform, TargetComponent, BuffMoveSpeedComponent, AnimationPlayer>().With<LiveTag>().Run(new ZombieBehaviourJob
         {
-            var record = config.GetZombie(data.Ref.ID);
-            var position = transform.Ref.Position;
+            World = World,
+            PhysicsWorld = Physics.World,
+            Config = config,
+            Map = map,
+            Movement = new Vector3(-StepFactor * DeltaTime, 0, 0),
+            Front = FrontOfUnits(map),
+            SoundEntity = soundEntity,
+            Commands = EndOfSimulation,
+        });
+
+    /// <summary>
+    /// The x beyond which no unit stands. Every unit stands on a tile of the board, so a zombie whose cast cannot reach back to the
+    /// far edge of the rightmost tile that holds one would find nothing to stop for, and need not cast.
+    /// </summary>
+    float FrontOfUnits(in TileMapComponent map)
+    {
+        var front = float.NegativeInfinity;
+        foreach (var (_, tile) in Query<TileNodeComponent>())
+        {
+            if (World.Exists(tile.Ref.SoldierEntity))
+                front = MathF.Max(front, tile.Ref.Position.X + map.NodeSize);
+        }
+        return front;
+    }
+
+    /// <summary>
+    /// One living zombie's walk, stop and bite, on worker threads: it writes only the zombie's own components and records the
+    /// rest for the end of the frame.
+    /// </summary>
+    readonly struct ZombieBehaviourJob : IEntityJob<ZombieComponent, LocalTransform, TargetComponent, BuffMoveSpeedComponent, AnimationPlayer>
+    {
+        public required World World { get; init; }
+        public required PhysicsWorld PhysicsWorld { get; init; }
+        public required ConfigAssetComponent Config { get; init; }
+        public required TileMapComponent Map { get; init; }
+        public required Vector3 Movement { get; init; }
+        public required float Front { get; init; }
+        public required Entity SoundEntity { get; init; }
+        public required CommandBuffer Commands { get; init; }
+
+        public void Execute(Entity zombie, ref ZombieComponent data, ref LocalTransform transform, ref TargetComponent target,
+            ref BuffMoveSpeedComponent speed, ref AnimationPlayer animator)
+        {
+            var record = Config.GetZombie(data.ID);
+            var position = transform.Position;
             var hit = default(Hit);
             var isStopped = false;
-            if (data.Ref.IsStopToAttack)
+            if (data.IsStopToAttack && position.X - StopReach <= Front)
             {
-                var row = map.NodeIndexToPosition(map.PositionToNodeIndex(position)).Z;
+                var row = Map.NodeIndexToPosition(Map.PositionToNodeIndex(position)).Z;
                 var from = new Vector3(position.X, 0, row);
-                isStopped = Physics.World.CastBox(from, from - Vector3.UnitX, StopBox, stopFilter, out hit);
+                isStopped = PhysicsWorld.CastBox(from, from - Vector3.UnitX, StopBox, CollisionFilter.Of(ECS.Const.RayLayer, ECS.Const.HumanLayer), out hit);
             }
 
             Vector3 facing;
             if (isStopped)
             {
-                target.Ref.Entity = hit.Entity;
-                animator.Ref.SetBool(WalkingParameter, false);
-                animator.Ref.Trigger(AttackTrigger);
+                target.Entity = hit.Entity;
+                animator.SetBool(WalkingParameter, false);
+                animator.Trigger(AttackTrigger);
                 facing = new Vector3(hit.Point.X - position.X, 0, hit.Point.Z - position.Z);
             }
             else
             {
-                target.Ref.Entity = Entity.Null;
-                transform.Ref.Position += movement * record.MoveSpeed * (1 + speed.Ref.ChangePrecent);
-                animator.Ref.SetBool(WalkingParameter, true);
+                target.Entity = Entity.Null;
+                transform.Position += Movement * record.MoveSpeed * (1 + speed.ChangePrecent);
+                animator.SetBool(WalkingParameter, true);
                 facing = -Vector3.UnitX;
             }
-            transform.Ref.Rotation = transform.Ref.Rotation.TurnedAlong(facing);
+            transform.Rotation = transform.Rotation.TurnedAlong(facing);
 
-            if (!target.Ref.Entity.IsNull && events.TryGet(zombie, out var clipEvents))
+            if (!target.Entity.IsNull && World.TryGet<Buffer<ClipEvent>>(zombie, out var clipEvents))
             {
                 foreach (var clipEvent in clipEvents)
                 {
-                    if (clipEvent.Id != ECS.AniEvent.ZombieAttack || !changes.Has(target.Ref.Entity))
+                    if (clipEvent.Id != ECS.AniEvent.ZombieAttack || !World.Has<Buffer<HPChangeComponent>>(target.Entity))
                         continue;
-                    EndOfSimulation.Append(target.Ref.Entity, new HPChangeComponent(-record.Damage));
-                    EndOfSimulation.Append(soundEntity, new SoundBuffComponent(BiteSound));
+                    Commands.Append(target.Entity, new HPChangeComponent(-record.Damage));
+                    Commands.Append(SoundEntity, new SoundBuffComponent(BiteSound));
                 }
             }
 
-            if (transform.Ref.Position.X <= map.TerminalLineX)
+            if (transform.Position.X <= Map.TerminalLineX)
             {
-                EndOfSimulation.Add<IntruderTag>(zombie);
-                EndOfSimulation.Remove<LiveTag>(zombie);
+                Commands.Add<IntruderTag>(zombie);
+                Commands.Remove<LiveTag>(zombie);
             }
         }
     }
@@ -148,11 +188,21 @@ public sealed class ZombieBehaviourSystem : EntitySystem
         var here = transform.Position with { Y = EffectHeight };
         var road = new Xorshift((uint)(Elapsed * 123456) + 1).NextInt(0, ECS.Const.TileMapZ);
         var z = SingletonBuffer<ZombieSpawnPoint>()[road].Position.Z;
-        Commands.Instantiate(jump.ChangeRoadEffect1, new LocalTransform(here, jump.Effect1Rotation));
+        ShowDust(jump.ChangeRoadEffect1, new LocalTransform(here, jump.Effect1Rotation));
         Commands.Set(zombie, new RoadComponent(road));
         World.Get<LocalTransform>(zombie).Position.Z = z;
-        Commands.Instantiate(jump.ChangeRoadEffect2, new LocalTransform(here with { Z = z }, jump.Effect2Rotation));
+        ShowDust(jump.ChangeRoadEffect2, new LocalTransform(here with { Z = z }, jump.Effect2Rotation));
         SoundManager.Instance.PlayUISound(RoadJumpSound);
+    }
+
+    /// <summary>A puff of dust where a road jumper leaves or lands, gone again after its template's lifetime.</summary>
+    void ShowDust(Entity template, in LocalTransform at)
+    {
+        if (template.IsNull)
+            return;
+        var dust = World.GetSystem<EffectPoolSystem>().Take(template, at);
+        if (World.Has<LifeTimeComponent>(dust))
+            World.Get<LifeTimeComponent>(dust).StartTime = Now;
     }
 
     void OnAnimtorEvent(in ZombieComponent zombie, Buffer<ClipEvent> clipEvents, LocalTransform transform)

@@ -37,15 +37,13 @@ internal static class ZombieHulkBehaviour
             if (HasThrown(world, hulk.Ref))
                 continue;
 
+            // The long look down the road for a human is only taken when there is a body to pick up or one to throw now: both
+            // are needed, and the short look at the hulk's feet and its clip's events cost far less.
             var position = transform.Ref.Position;
-            var from = position with { Z = roads[road.Ref.ID].Position.Z };
-            if (!Physics.World.CastBox(from, from + new Vector3(-1000, 0, 0), Box, CollisionFilter.Of(ECS.Const.RayLayer, ECS.Const.HumanLayer), out var human))
-                continue;
-
             if (hulk.Ref.ThrowEntity.IsNull)
             {
                 var pickFilter = CollisionFilter.Of(ECS.Const.ZombieLayer, ECS.Const.DeadZombieLayer);
-                if (!Physics.World.CastBox(position, position + movement, Box, pickFilter, out var body))
+                if (!Physics.World.CastBox(position, position + movement, Box, pickFilter, out var body) || !FindsHumanAhead(position, roads[road.Ref.ID], out _))
                     continue;
                 animator.Ref.Trigger(PickUpTrigger);
                 hulk.Ref.LastThrowTime = now;
@@ -54,7 +52,7 @@ internal static class ZombieHulkBehaviour
                 continue;
             }
 
-            if (!events.TryGet(entity, out var clipEvents))
+            if (!events.TryGet(entity, out var clipEvents) || !HasThrowEvent(clipEvents) || !FindsHumanAhead(position, roads[road.Ref.ID], out var human))
                 continue;
             foreach (var clipEvent in clipEvents)
             {
@@ -63,10 +61,26 @@ internal static class ZombieHulkBehaviour
                     continue;
                 var d = world.WorldPose(human.Entity).Position - world.WorldPose(dead.RootBone).Position;
                 var velocity = d.Normalized() * ThrowSpeed;
-                commands.Set(dead.RootBone, new PhysicsVelocity(velocity with { Y = velocity.Y * 0.5f }));
+                world.GetSystem<BodyPushSystem>().Push(thrown, dead.RootBone, new PhysicsVelocity(velocity with { Y = velocity.Y * 0.5f }));
                 commands.Add<ThrownTag>(thrown);
             }
         }
+    }
+
+    static bool FindsHumanAhead(Vector3 position, in ZombieSpawnPoint road, out Hit human)
+    {
+        var from = position with { Z = road.Position.Z };
+        return Physics.World.CastBox(from, from + new Vector3(-1000, 0, 0), Box, CollisionFilter.Of(ECS.Const.RayLayer, ECS.Const.HumanLayer), out human);
+    }
+
+    static bool HasThrowEvent(Buffer<ClipEvent> clipEvents)
+    {
+        foreach (var clipEvent in clipEvents)
+        {
+            if (clipEvent.Id == ECS.AniEvent.ZombieThrow)
+                return true;
+        }
+        return false;
     }
 
     static bool HasThrown(World world, in ZombieHulkBehaviourComponent hulk) =>

@@ -109,9 +109,10 @@ public sealed class CastleDisplay : ContentSource
         body.Add(
             ShellWidgets.TabBar("Tabs", 180, [.. panels.Select(panel => (panel.Name, panel.Text, panel.Node))]).Place(Anchor.TopLeft, 0, 0),
             Ui.Group("Panels", panels.Select(panel => panel.Node)).Fill(top: 52, bottom: 80),
+            Ui.Text("ItemName", "", TextStyle.Heading, Anchor.Right).Place(Anchor.TopRight, 0, 4, 320, 40).As(out var itemName),
             Ui.Button("Select", "Castle.UIBag.Select", Tone.Green, Icons.Check).Place(Anchor.Bottom, 0, 0, 240, 64)
                 .OnClick(form.Call("OnClickSelectBtn")).As(out var select));
-        return form.With<UIBag>(new { isLocalization = true, selectBtn = select });
+        return form.With<UIBag>(new { isLocalization = true, selectBtn = select, itemName });
     }
 
     static (string Name, string Text, Node Node) BagPanel(ECastleItem kind, string text)

@@ -15,6 +15,6 @@ public sealed class CastleMenuPicture : ContentSource
             scene.Add(zombie, new Vector3(-1.6f + kind * 1.3f, 0, -30.2f - kind % 2), yaw: 190 + kind * 12, zombie.Shamble(0.9f), moment: kind * 0.2f);
         }
         output.Write(MenuArt.PictureOf(cfg.EGameplay.Castle), scene,
-            new Shot(480, 560) { Eye = new Vector3(2.5f, 2.6f, -39), Target = new Vector3(0, 1.3f, -30), Weather = Weather.Morning, FieldOfView = 50, Smoothing = 2 });
+            new Shot(960, 1120) { Eye = new Vector3(2.5f, 2.6f, -39), Target = new Vector3(0, 1.3f, -30), Weather = Weather.Morning, FieldOfView = 50, Smoothing = 2 });
     }
 }

@@ -41,7 +41,7 @@ public sealed class DefenseMenuPicture : ContentSource
             var motion = isBiting ? kind.Figure.Bite() : kind.Pace > 1.2f ? kind.Figure.Run(kind.Pace) : kind.Figure.Shamble(kind.Pace);
             scene.Add(kind.Figure, new Vector3(column * Tile, 0, road * Tile + 0.2f), Downroad + 180 + road * 4, motion, moment);
         }
-        output.Write(MenuArt.PictureOf(cfg.EGameplay.Defense), scene, new Shot(480, 560)
+        output.Write(MenuArt.PictureOf(cfg.EGameplay.Defense), scene, new Shot(960, 1120)
         {
             Eye = new Vector3(15.5f, 3.8f, -3.5f),
             Target = new Vector3(5.5f, 0.2f, 7f),

@@ -36,6 +36,6 @@ public sealed class EscapeLabMenuPicture : ContentSource
             .AddLamp(room + new Vector3(0, 2.85f, LabScene.Spacing / 2), AlarmLamp, range: 7f, strength: 1.6f)
             .AddLamp(eye + new Vector3(0.2f, -0.1f, 0.9f), Color.Hex(0xFFC070), range: 3f, strength: 0.5f);
         output.Write(MenuArt.PictureOf(cfg.EGameplay.EscapeLab), scene,
-            new Shot(480, 560) { Eye = eye, Target = eye + new Vector3(-0.08f, -0.06f, 1), Weather = Lamplight, FieldOfView = 66, Smoothing = 2 });
+            new Shot(960, 1120) { Eye = eye, Target = eye + new Vector3(-0.08f, -0.06f, 1), Weather = Lamplight, FieldOfView = 66, Smoothing = 2 });
     }
 }

@@ -27,7 +27,8 @@ public static class LabDisplay
                 .With<OnScreenButton>(new { OnHeld = display.Call(nameof(UIEscapeLab.OnSprintHeld)) }).Place(Anchor.BottomRight, 30, 130),
             pickup.Hidden(),
             Ui.MenuButton().OnClick(display.Call(nameof(UIEscapeLab.OnClickMenu))),
-            Ui.Hint("EscapeLab.Hint", aboveBottom: 40));
+            // Above the ammo counter, which a narrow window brings under the hint, and below the pick-up button.
+            Ui.Hint("EscapeLab.Hint", aboveBottom: 100));
         return display.With<UIEscapeLab>(new
         {
             pickupBtn = pickup,

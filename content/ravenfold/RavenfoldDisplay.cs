@@ -29,7 +29,8 @@ public static class RavenfoldDisplay
         var use = Ui.RoundButton("UseItem", null, Tone.Gold, 104).Place(Anchor.BottomRight, 28, 36).OnClick(hud.Call("OnClickUseItem")).HotKey(Key.Space)
             .Add(Ui.Icon("Item", null, 64).Place(Anchor.Centre).As(out var itemImg));
 
-        hud.Add(pool, timer, stars, coins, shop, menu, stick, itemBar, use, Ui.Hint("RF.UIMain.Hint", 24));
+        // The hint sits above the item bar, whose keys it would otherwise hide in a narrow window.
+        hud.Add(pool, timer, stars, coins, shop, menu, stick, itemBar, use, Ui.Hint("RF.UIMain.Hint", 156));
         return hud.With<UIMain>(new
         {
             coinLabel = coins.Find("Label"),

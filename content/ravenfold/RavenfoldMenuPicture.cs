@@ -20,6 +20,6 @@ public sealed class RavenfoldMenuPicture : ContentSource
             .Add(walker, new Vector3(2.6f, 0, 3.6f), yaw: 215, walker.Shamble(1.6f), moment: 0.1f)
             .Add(brute, new Vector3(0.2f, 0, 6.5f), yaw: 185, brute.Shamble(1.3f), moment: 0.5f);
         output.Write(MenuArt.PictureOf(cfg.EGameplay.Ravenfold), scene,
-            new Shot(480, 560) { Eye = new Vector3(2.2f, 3.2f, -7.5f), Target = new Vector3(0, 1.2f, 2), Weather = Weather.Dusk, FieldOfView = 50, Smoothing = 2 });
+            new Shot(960, 1120) { Eye = new Vector3(2.2f, 3.2f, -7.5f), Target = new Vector3(0, 1.2f, 2), Weather = Weather.Dusk, FieldOfView = 50, Smoothing = 2 });
     }
 }

@@ -20,8 +20,9 @@ public sealed class SharedForms : ContentSource
     {
         var form = Ui.Form("UIMessageBox");
         var confirm = Ui.Button("Confirm", "Common.Ok", Tone.Green, Icons.Check).OnClick(form.Call("OnClickConfirm"));
-        form.Add(Message("Common.Notice", "", confirm, out var content, onMask: form.Call("OnClickMask")));
-        return form.With<UIMessageBox>(new { isLocalization = true, content });
+        // The cross, like a click beside the box, says no to a box that may be declined; the form hides it from the others.
+        form.Add(Message("Common.Notice", "", confirm, out var content, onClose: form.Call("OnClickMask"), onMask: form.Call("OnClickMask")));
+        return form.With<UIMessageBox>(new { isLocalization = true, content, closeBtn = form.Find("Dialog/Window/Close") });
     }
 
     static Node Login()

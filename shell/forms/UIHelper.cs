@@ -5,6 +5,12 @@ public static class UIHelper
 {
     public const int UILayer = Canvas.Layer;
 
+    /// <summary>
+    /// The colour of a price or a count that the player cannot meet: a red light enough to read at 4.5 : 1 on the dark
+    /// panels, where a pure red is hard to make out.
+    /// </summary>
+    public static readonly Color Shortfall = new(1f, 0.51f, 0.51f, 1f);
+
     const string NumberFont = "num";
     static readonly Edges CardBorder = new(Left: 128, Bottom: 0, Right: 20, Top: 0);
 

@@ -15,10 +15,11 @@ public sealed record MessageBoxData
     public bool CanCancel { get; init; }
 }
 
-/// <summary>A message with one button.</summary>
+/// <summary>A message with one button, and a cross when it may be declined.</summary>
 public sealed class UIMessageBox : UIBase
 {
     [Serialized] RichLabel content = null!;
+    [Serialized] SceneObject closeBtn = null!;
     MessageBoxData data = null!;
 
     public static void Show(MessageBoxData data) => GameEntry.UI.OpenUIForm(AssetPath.GetUIAsset("UIMessageBox"), Const.UIGroup.Dialog, data);
@@ -43,6 +44,7 @@ public sealed class UIMessageBox : UIBase
         base.OnOpen(userData);
         data = (MessageBoxData)userData!;
         content.Text = data.Content;
+        closeBtn.Active = data.CanCancel;
         UISound.Play(UISound.Open);
     }
 }

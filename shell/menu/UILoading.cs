@@ -15,6 +15,8 @@ public sealed class UILoading : Behaviour
     [Serialized] RichLabel hintLabel = null!;
     LoadingProgress progress = null!;
     Camera? cam;
+    DateTimeOffset shownAt;
+    bool isReported;
 
     public static UILoading Instance => Host.Find<UILoading>()!;
 
@@ -27,6 +29,7 @@ public sealed class UILoading : Behaviour
         eventHelper.Destroy();
         eventHelper.Subscribe<int>(Const.Event.LoadingEvent, OnProcess);
         progress = new LoadingProgress(loadingData.ProgressType, loadingData.InitProcess);
+        (shownAt, isReported) = (Time.Date, false);
         cam = loadingData.Camera;
         processSlider.Value = 0f;
         backgroundImg.Sprite = loadingData.Background;
@@ -50,6 +53,7 @@ public sealed class UILoading : Behaviour
 
     protected override void OnUpdate()
     {
+        ReportReadiness();
         if (processSlider.Value < progress.ProcessValue)
             processSlider.Value = float.Lerp(processSlider.Value, progress.ProcessValue, Math.Min(1f, EasingPerSecond * Time.Delta));
         if (processSlider.Value < FullEnough)
@@ -59,6 +63,15 @@ public sealed class UILoading : Behaviour
     }
 
     void OnProcess(int step) => progress.UpdateProcess(step);
+
+    // By the calendar, so that the log gives the seconds that the player waited however long each frame took.
+    void ReportReadiness()
+    {
+        if (isReported || !IsLoaded)
+            return;
+        isReported = true;
+        Log.Info($"{progress.ProgressType} ready {(Time.Date - shownAt).TotalMilliseconds:0} ms after its card was chosen");
+    }
 
     /// <summary>What the screen shows, whose steps it counts, and whom it tells that it is up.</summary>
     public sealed record LoadingData(Sprite? Background, EGameplay ProgressType, Action? OnLoadingShow)

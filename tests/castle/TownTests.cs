@@ -238,6 +238,7 @@ public sealed class TownTests : IDisposable
         run.Hands.Press(Key.Digit1);
         var chooser = run.WaitFor<UIBag>();
         run.Hands.Click(chooser.Object.AllInChildren<UIBagItem>().First(cell => cell.ItemID == 20 && cell.Object.IsActiveInHierarchy).Object);
+        Assert.Equal("Steamed bun", chooser.Object.Find("Dialog/Window/Body/ItemName")!.Get<RichLabel>().Text);
         run.Click(chooser, "Select");
         run.RunUntil(() => GameRunForm<UIBag>() is null, 2f);
         var slots = Scenes.FindAll<UIItemSolt>().OrderBy(slot => slot.SoltIndex).ToList();

@@ -43,6 +43,24 @@ public sealed class BattleTests : IDisposable
     }
 
     [Fact]
+    public void A_chosen_card_tints_every_tile_by_whether_it_takes_a_unit_and_crosses_the_row_and_column_under_the_pointer()
+    {
+        var map = Battle.World.Singleton<TileMapComponent>();
+        battle.Run.Hands.Click(Battle.Display.Cards.SoldierCards[1009].Button);
+        battle.Run.Hands.MoveTo(Tools.Hands.PlaceOf(Battle.Display.Cards.SoldierCards[1009].Button.Object));
+        battle.Run.Frame();
+        Assert.All(TileColours(), colour => Assert.Equal(map.ColorGreen, colour));
+
+        battle.Run.Hands.MoveTo(Battle.ScreenOf(Battle.Tile(column: 2, road: 4)));
+        battle.Run.Frame();
+        Assert.Equal(8 + 7 - 1, TileColours().Count(colour => colour == map.ColorYellow));
+
+        static List<Vector4> TileColours() => [.. Battle.World.Query<TileNodeComponent>().Entities.ToList()
+            .Select(tile => Battle.World.Get<MaterialPropertyBaseColor>(tile).Value)
+            .Select(colour => new Vector4(colour.R, colour.G, colour.B, colour.A))];
+    }
+
+    [Fact]
     public void A_rifleman_shoots_the_zombie_coming_down_its_road_and_the_kill_pays_five_coins()
     {
         Battle.HoldWaves();

@@ -65,6 +65,21 @@ public sealed class FormTests : IDisposable
         Assert.Null(GameRun.Form<UIMessageBox>());
     }
 
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "left")]
+    public void Only_a_message_box_that_may_be_declined_shows_a_cross_and_Esc_presses_it(bool canCancel, string expected)
+    {
+        var outcome = "";
+        UIMessageBox.Show(new() { Content = "", CanCancel = canCancel, OnConfirm = () => outcome += "confirmed", OnExit = () => outcome += "left" });
+        var form = run.WaitFor<UIMessageBox>();
+        Assert.Equal(canCancel, form.Object.Find("Dialog/Window/Close")!.IsActiveInHierarchy);
+        run.Hands.Press(Key.Escape);
+
+        Assert.Equal(expected, outcome);
+        Assert.Equal(canCancel, GameRun.Form<UIMessageBox>() is null);
+    }
+
     [Fact]
     public void A_second_delayed_button_frees_the_first()
     {

@@ -80,7 +80,8 @@ public static partial class Ui
         (shown ? button.ShowKey(key) : button).With<Button>(new { HotKey = key });
 
     /// <summary>Only shows a key in the corner: for a button whose key already acts through an action map.</summary>
-    public static Node ShowKey(this Node button, Key key) => button.Add(KeyCap(key).Place(Anchor.BottomLeft, -7, -7));
+    /// <remarks>Half the cap hangs below the button, so that it stays clear of the icon that a text button has at its left.</remarks>
+    public static Node ShowKey(this Node button, Key key) => button.Add(KeyCap(key).Place(Anchor.BottomLeft, -7, -KeyCapHeight / 2));
 
     static Node Emblem(string? icon, float share, float lift) =>
         Icon("Icon", icon).Between(new Vector2(1 - share, 1 - share + 2 * lift) / 2, new Vector2(1 + share, 1 + share + 2 * lift) / 2);

@@ -6,6 +6,8 @@ namespace Content;
 /// </summary>
 public static partial class Ui
 {
+    const float KeyCapHeight = 26;
+
     /// <summary>The root of a form or a display: a canvas over the whole screen.</summary>
     public static Node Form(string name, int sortingOrder = 0) => Box(name).With<Canvas>(new { SortingOrder = sortingOrder });
 
@@ -46,7 +48,7 @@ public static partial class Ui
     {
         var caption = Lettering<KeyLabel>("Caption", new TextStyle(14, UiColors.Ink, IsOutlined: false), Anchor.Centre);
         return Image("Key", Skin.KeyCap)
-            .Sized(MathF.Max(26, 14 + 8 * KeyLabel.CaptionOf(key).Length), 26)
+            .Sized(MathF.Max(KeyCapHeight, 14 + 8 * KeyLabel.CaptionOf(key).Length), KeyCapHeight)
             .Add(caption.With<KeyLabel>(new { Key = key }).Fill(left: 3, right: 3, bottom: 3));
     }
 

@@ -263,7 +263,7 @@ public sealed class UIMissionItem : Behaviour
             return;
         var held = GetItemCount();
         countLabel.Text = $"{config.Count} / {held}";
-        countLabel.Color = held < config.Count ? new Color(1, 0, 0, 1) : Color.White;
+        countLabel.Color = held < config.Count ? UIHelper.Shortfall : Color.White;
     }
 
     /// <summary>The items and the reward change hands, and are saved with the hand-in, in one write.</summary>

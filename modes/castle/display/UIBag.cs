@@ -6,10 +6,14 @@ namespace Castle;
 /// <summary>How the bag is opened: to look, or to pick an entry whose key goes back to the caller.</summary>
 public sealed record UIBagData(bool IsSelectMode, Action<int>? SelectCallback);
 
-/// <summary>The bag, one tab of cells for each kind of item; in select mode its button hands back the chosen entry's key.</summary>
+/// <summary>
+/// The bag, one tab of cells for each kind of item and the name of the one picked; in select mode its button hands back the
+/// chosen entry's key.
+/// </summary>
 public sealed class UIBag : UIBase
 {
     [Serialized] SceneObject? selectBtn;
+    [Serialized] RichLabel? itemName;
     Action<int>? selectCallback;
     UIBagItem? currentSelected;
 
@@ -30,6 +34,7 @@ public sealed class UIBag : UIBase
     {
         currentSelected?.EnableSelectFrame(false);
         currentSelected = null;
+        itemName?.Text = "";
         base.OnClose(isShutdown, userData);
     }
 
@@ -39,6 +44,7 @@ public sealed class UIBag : UIBase
             currentSelected?.EnableSelectFrame(false);
         currentSelected = cell;
         cell.EnableSelectFrame(true);
+        itemName?.Text = Config.Data.CastleItem.GetOrDefault(cell.ItemID) is { } item ? GameEntry.Localization.GetString(item.Name) : "";
     }
 
     public void OnClickSelectBtn()

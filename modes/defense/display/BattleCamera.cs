@@ -1,8 +1,10 @@
 namespace Defense;
 
-/// <summary>Fits the battle camera to the board: centred on it, aimed at its middle, and wide enough for the whole board on any screen.</summary>
+/// <summary>Fits the battle camera to the board: centred on it, aimed at its middle, and wide and tall enough for the whole board on any screen.</summary>
 public sealed class CameraSizeComponent : Behaviour
 {
+    const float WidestFitted = 16f / 9f;
+
     [Serialized] SceneObject left = null!;
     [Serialized] SceneObject right = null!;
     [Serialized] Camera cam = null!;
@@ -10,7 +12,7 @@ public sealed class CameraSizeComponent : Behaviour
 
     public Vector3 GetCenterPosition() => (right.Position + left.Position) * 0.5f;
 
-    /// <summary>Places and aims the camera, and gives the vertical field of view in degrees that shows the board's width.</summary>
+    /// <summary>Places and aims the camera, and gives the vertical field of view in degrees that shows the whole board.</summary>
     public float CalcFOV()
     {
         var c = GetCenterPosition();
@@ -19,7 +21,10 @@ public sealed class CameraSizeComponent : Behaviour
         camera.LookAt(c);
         var d = Vector3.Distance(camera.Position, c);
         var w = (right.Position.X - left.Position.X) * 0.5f;
-        return 2f * MathF.Atan(w / (d * cam.Aspect)) * 57.29578f;
+
+        // Past 16:9 the board would outgrow the height between the top bar and the cards, so a wider window shows more of
+        // the fields on either side instead.
+        return 2f * MathF.Atan(w / (d * Math.Min(cam.Aspect, WidestFitted))) * 57.29578f;
     }
 
     protected override void OnStart() => Fit();

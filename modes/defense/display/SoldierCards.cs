@@ -96,7 +96,7 @@ public sealed class SoldierSelectComponent : Behaviour
 public sealed class SoldierItem : Component
 {
     static readonly Color Enough = Color.White;
-    static readonly Color Short = new(1, 0, 0, 1);
+    static readonly Color Short = UIHelper.Shortfall;
 
     [Serialized] Image icon = null!;
     [Serialized] SceneObject selectFrame = null!;

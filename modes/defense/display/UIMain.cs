@@ -141,7 +141,8 @@ public sealed class UIMain : Behaviour, IPausableDisplay
     void OnZombieEnter(int count)
     {
         colorTween?.Kill();
-        zombieEnterCountLabel.Text = (Config.Data.Default.MaxIntruder - count).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // Several may get through in the frame that ends the game, and a count of places left stops at none.
+        zombieEnterCountLabel.Text = Math.Max(0, Config.Data.Default.MaxIntruder - count).ToString(System.Globalization.CultureInfo.InvariantCulture);
         zombieWarning.Object.Active = true;
         zombieWarning.Color = originZombieWarningColor;
         var from = originZombieWarningColor;

@@ -18,7 +18,7 @@ public sealed class UIRoulette : Behaviour
     const int PaidSound = 1037;
     const int SpinSound = 1034;
     static readonly Color Enough = Color.White;
-    static readonly Color Short = new(1, 0, 0, 1);
+    static readonly Color Short = UIHelper.Shortfall;
 
     [Serialized] SceneObject forceArrow = null!;
     [Serialized] SceneObject itemRoot = null!;

@@ -11,6 +11,7 @@ public sealed class SoldierSpawnerSystem : EntitySystem
     const float ObstacleSweep = 100f;
     const float InvincibleSeconds = 2f;
     static readonly Vector3 Parked = new(-999f);
+    static readonly Int2 OffTheBoard = new(-1, -1);
     static readonly Vector3 ObstacleHalfExtents = new(2.3f / 2);
 
     protected override void OnCreate()
@@ -47,6 +48,9 @@ public sealed class SoldierSpawnerSystem : EntitySystem
                 Place(hit.Entity, directory);
             return;
         }
+
+        // With the pointer off the board no row or column is crossed, but each tile still shows whether it takes a unit.
+        Tint(OffTheBoard);
         if (IsMouseButtonDown())
             directory.Cancel();
     }

@@ -3,8 +3,6 @@ namespace Content;
 /// <summary>Colouring shapes.</summary>
 public static class ShapePainting
 {
-    public static Shape Painted(this Shape shape, Color color) => shape.Painted(_ => color);
-
     public static Shape Painted(this Shape shape, Func<Facet, Color> paint) =>
         shape.Changed(facet => facet with { Color = paint(facet) });
 

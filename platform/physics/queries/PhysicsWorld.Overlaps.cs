@@ -10,9 +10,6 @@ public sealed partial class PhysicsWorld
     public Hits OverlapBox(Vector3 center, Quaternion rotation, Vector3 halfExtents, scoped in QueryFilter filter) =>
         Near(ColliderShape.Box(halfExtents), new Pose(center, rotation, 1f), 0f, filter);
 
-    public Hits Overlap(scoped in ColliderShape shape, scoped in Pose pose, scoped in QueryFilter filter) =>
-        Near(shape, pose, 0f, filter);
-
     public bool AnyInSphere(Vector3 center, float radius, in QueryFilter filter) => Closest(center, radius, filter, out _);
 
     public bool AnyOverlap(in ColliderShape shape, in Pose pose, in QueryFilter filter) => Closest(shape, pose, 0f, filter, out _);
@@ -72,19 +69,6 @@ public sealed partial class PhysicsWorld
                 }
             }
         }
-    }
-
-    /// <summary>The box around all bodies that a filter accepts, or null when there is none.</summary>
-    public Bounds? BoundsOfAll(in QueryFilter filter)
-    {
-        Bounds? total = null;
-        foreach (var body in byKind.Take(TreesFor(filter).Length).SelectMany(list => list))
-        {
-            if (filter.Accepts(body))
-                total = body.Bounds.Including(total ?? Bounds.Empty);
-        }
-
-        return total;
     }
 
     static void Measure<T>(

@@ -34,12 +34,6 @@ public sealed partial class AnimationPlayer
 
     public void Trigger(string name) => Trigger(IndexOf(name));
 
-    public float GetFloat(string name) => GetFloat(IndexOf(name));
-
-    public int GetInt(string name) => GetInt(IndexOf(name));
-
-    public bool GetBool(string name) => GetBool(IndexOf(name));
-
     int IndexOf(string name) => controller.Source.ParameterIndex(name);
 
     void ResetParameters()

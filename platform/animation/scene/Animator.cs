@@ -33,10 +33,6 @@ public sealed class Animator : Component, IPosed, IChecksData
 
     public void Trigger(string name) => Player.Trigger(name);
 
-    public void SetBool(string name, bool value) => Player.SetBool(name, value);
-
-    public void SetInt(string name, int value) => Player.SetInt(name, value);
-
     public void SetFloat(string name, float value) => Player.SetFloat(name, value);
 
     public string? FindProblem() => Model is null ? "there is no model" : Rules.FindProblem(Model);

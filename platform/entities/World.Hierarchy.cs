@@ -38,17 +38,6 @@ public sealed partial class World
         Unfix(child);
     }
 
-    /// <summary>Frees a child where it stands in the world, and still has it destroyed with its former root.</summary>
-    public void Detach(Entity child)
-    {
-        if (ParentOf(child).IsNull)
-            return;
-        var pose = WorldPose(child);
-        Link(RootOf(child), child);
-        SetParent(child, Entity.Null);
-        Add<LocalTransform>(child, pose);
-    }
-
     /// <summary>Has <paramref name="other"/> destroyed with its owner, and copied with it, without being its child.</summary>
     public void Link(Entity owner, Entity other) => AddBuffer<Linked>(owner).Add(new Linked(other));
 

@@ -81,7 +81,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void ChildrenFollowTheirParentUntilDetachedAndStillDieWithIt()
+    public void ChildrenFollowTheirParentAndDieWithIt()
     {
         var parent = world.CreateWith(new LocalTransform(new Vector3(10, 0, 0), Quaternion.FromYaw(90), 2));
         var child = world.CreateWith(LocalTransform.At(0, 0, 1));
@@ -90,10 +90,9 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(0, Vector3.Distance(new Vector3(12, 0, 0), world.Get<WorldTransform>(child).Position), 1e-4f);
         Assert.Throws<InvalidOperationException>(() => world.SetParent(parent, child));
 
-        world.Detach(child);
         world.Get<LocalTransform>(parent).Position = Vector3.Zero;
         host.Frame(0.01f);
-        Assert.Equal(0, Vector3.Distance(new Vector3(12, 0, 0), world.Get<WorldTransform>(child).Position), 1e-4f);
+        Assert.Equal(0, Vector3.Distance(new Vector3(2, 0, 0), world.Get<WorldTransform>(child).Position), 1e-4f);
 
         world.Destroy(parent);
         Assert.Equal(0, world.Count);

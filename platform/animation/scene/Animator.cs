@@ -27,8 +27,6 @@ public sealed class Animator : Component, IPosed, IChecksData
 
     public SkeletonPose? Pose => pose ??= Model?.Skeleton is { } skeleton ? new SkeletonPose(skeleton) : null;
 
-    internal bool IsListed { get; set; }
-
     AnimatorController Rules => Controller ?? AnimatorController.Playing(Clip);
 
     public void Trigger(string name) => Player.Trigger(name);

@@ -58,7 +58,6 @@ public sealed partial class World
         LeaveParent(index);
         while (records[index].FirstChild != 0)
             Destroy(EntityAt(records[index].FirstChild));
-        DestroyLinked(entity);
 
         // A link may lead back here, and a removal hook may destroy the entity too.
         var components = records[index].Components;

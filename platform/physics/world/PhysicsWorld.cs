@@ -112,10 +112,6 @@ public sealed partial class PhysicsWorld
         Wake(body);
     }
 
-    /// <summary>Pushes a dynamic body at a point of the world, in newton seconds.</summary>
-    public void ApplyImpulse(PhysicsBody body, Vector3 impulse, Vector3 point) =>
-        SetVelocity(body, body.AfterImpulse(body.Velocity, impulse, point));
-
     /// <summary>Tightens the search trees after many bodies have moved; a step does this by itself.</summary>
     public void Tidy()
     {

@@ -76,7 +76,7 @@ public sealed class DynamicsTests
         Assert.Equal(2, world.SleepingCount);
 
         var bullet = world.Add(ColliderShape.Sphere(0.5f), Pose.Identity, OneKilogram);
-        world.ApplyImpulse(bullet, new(100, 0, 0), Vector3.Zero);
+        world.SetVelocity(bullet, bullet.AfterImpulse(bullet.Velocity, new(100, 0, 0), Vector3.Zero));
         world.Run(0.5f);
 
         Assert.True(passed.IsAsleep);
@@ -91,7 +91,7 @@ public sealed class DynamicsTests
         var ball =
             world.Add(ColliderShape.Sphere(0.0025f), new Pose(Vector3.Zero, Quaternion.Identity, 200), PhysicsMass.Dynamic(2));
 
-        world.ApplyImpulse(ball, Vector3.UnitY, new(0.5f, 0, 0));
+        world.SetVelocity(ball, ball.AfterImpulse(ball.Velocity, Vector3.UnitY, new(0.5f, 0, 0)));
 
         AssertNear(new(0, 0.5f, 0), ball.Velocity.Linear);
         AssertNear(new(0, 0, 0.5f / (0.4f * 2 * 0.25f)), ball.Velocity.Angular);

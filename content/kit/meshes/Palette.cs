@@ -67,7 +67,6 @@ public static class Palette
     public static readonly Color Stone = Color.Hex(0xA6A39C);
     public static readonly Color DarkStone = Color.Hex(0x71737E);
     public static readonly Color Sandstone = Color.Hex(0xC9B391);
-    public static readonly Color Asphalt = Color.Hex(0x585A66);
     public static readonly Color Brick = Color.Hex(0xB06146);
     public static readonly Color Plaster = Color.Hex(0xEFDDB8);
     public static readonly Color RoofTile = Color.Hex(0xC4583A);

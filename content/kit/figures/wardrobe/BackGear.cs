@@ -6,11 +6,6 @@ namespace Content;
 /// <summary>Things carried on the back; the origin is between the shoulder blades, and they stand out towards -z.</summary>
 public static class BackGear
 {
-    public static Shape Backpack(Color color) =>
-        Loft(color, 0.35f, new(-0.2f, 0.36f, 0.22f, -0.1f), new(0.08f, 0.36f, 0.22f, -0.1f, color.Darker(0.2f)),
-            new(0.19f, 0.3f, 0.17f, -0.08f))
-        + Box(0.22f, 0.14f, 0.06f, color.Lighter(0.15f)).Open(0, 0, 1).At(0, -0.08f, -0.235f);
-
     /// <summary>Twin bottles for a flamethrower or a sprayer.</summary>
     public static Shape Tanks(Color color) => RoundLoft(color, 6,
             new(-0.26f, 0.21f, 0.21f), new(0.08f, 0.21f, 0.21f, Color: Cream), new(0.14f, 0.21f, 0.21f, Color: color),

@@ -72,11 +72,6 @@ public sealed record Headgear(Shape Shape, Covers Covers = Covers.Crown)
 
     public static Headgear KettleHelmet(Color metal) => new(Lathe(metal, 8, (0.38f, 0.3f), (0.25f, 0.38f), (0.2f, 0.51f), (0, 0.6f)));
 
-    public static Headgear Horns(Color color) => new(
-        Tube(0.065f, 0, color, new(0.17f, 0.4f, 0), new(0.33f, 0.45f, 0.02f), new(0.39f, 0.57f, 0.05f), new(0.34f, 0.72f, 0.08f))
-            .Paired(),
-        Covers.Nothing);
-
     public static Headgear KnightHelmet(Color metal, Color plume) => new(
         Loft(metal, 0.36f, new(-0.01f, 0.47f, 0.5f, 0.02f), new(0.38f, 0.49f, 0.5f, 0.02f), new(0.52f, 0.28f, 0.28f))
         + (Panel(0.3f, 0.055f, Ink).At(0, 0.25f, 0) + Panel(0.05f, 0.17f, Ink).At(0, 0.14f, 0)).At(0, 0, 0.275f).DownTo(Detail.Simple)

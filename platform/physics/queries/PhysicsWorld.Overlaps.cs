@@ -35,7 +35,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Offers a collector one hit for each body within <paramref name="maxDistance"/>, or for each triangle of a mesh.
+    /// Offers a collector one hit for each body within <paramref name="maxDistance"/>.
     /// </summary>
     public void NearInto<T>(
         ref T collector, scoped in ColliderShape shape, scoped in Pose pose, float maxDistance, scoped in QueryFilter filter)
@@ -55,28 +55,17 @@ public sealed partial class PhysicsWorld
                 if (!filter.Accepts(body))
                     continue;
 
-                if (body.Shape.Mesh is not { } mesh)
-                {
-                    Measure(ref collector, placed, maxDistance, body.Placed, body, 0);
-                    continue;
-                }
-
-                var triangles = mesh.Along(body.Pose, bounds, Vector3.Zero, 0);
-                while (triangles.MoveNext())
-                {
-                    var triangle = mesh.TriangleAt(triangles.Current, body.Pose);
-                    Measure(ref collector, placed, maxDistance, triangle, body, triangles.Current);
-                }
+                Measure(ref collector, placed, maxDistance, body.Placed, body);
             }
         }
     }
 
     static void Measure<T>(
-        ref T collector, scoped in Convex placed, float maxDistance, scoped in Convex target, PhysicsBody body, int key)
+        ref T collector, scoped in Convex placed, float maxDistance, scoped in Convex target, PhysicsBody body)
         where T : IHitCollector, allows ref struct
     {
         var gap = SurfaceGap.Between(placed, target);
         if (gap.Distance <= maxDistance && gap.Distance <= collector.MaxFraction)
-            collector.AddHit(new Hit(body, key, gap, gap.Distance));
+            collector.AddHit(new Hit(body, 0, gap, gap.Distance));
     }
 }

@@ -6,17 +6,13 @@ public sealed class DynamicsTests
 {
     static readonly PhysicsMass OneKilogram = PhysicsMass.Dynamic(1);
 
-    public static TheoryData<ShapeKind, ShapeKind> BodiesAndFloors => new()
-    {
-        { ShapeKind.Sphere, ShapeKind.Box }, { ShapeKind.Capsule, ShapeKind.Box }, { ShapeKind.Box, ShapeKind.Box },
-        { ShapeKind.Sphere, ShapeKind.Mesh }, { ShapeKind.Capsule, ShapeKind.Mesh }, { ShapeKind.Box, ShapeKind.Mesh },
-    };
-
     [Theory]
-    [MemberData(nameof(BodiesAndFloors))]
-    public void A_body_hurled_at_a_thin_floor_stays_above_it_and_falls_asleep_there(ShapeKind kind, ShapeKind floor)
+    [InlineData(ShapeKind.Sphere)]
+    [InlineData(ShapeKind.Capsule)]
+    [InlineData(ShapeKind.Box)]
+    public void A_body_hurled_at_a_thin_floor_stays_above_it_and_falls_asleep_there(ShapeKind kind)
     {
-        var (random, world) = (new Random(5), Floor(floor));
+        var (random, world) = (new Random(5), Floor());
         for (var trial = 0; trial < 40; trial++)
         {
             var body = world.Add(Small(kind), new Pose(random.InCube(1) + Vector3.Up * 3, random.Rotation()), OneKilogram);
@@ -33,12 +29,10 @@ public sealed class DynamicsTests
         }
     }
 
-    [Theory]
-    [InlineData(ShapeKind.Box)]
-    [InlineData(ShapeKind.Mesh)]
-    public void Friction_stops_a_sliding_box_in_the_textbook_distance_and_seams_do_not_trip_it(ShapeKind floor)
+    [Fact]
+    public void Friction_stops_a_sliding_box_in_the_textbook_distance()
     {
-        var world = Floor(floor);
+        var world = Floor();
         var box = world.Add(ColliderShape.Box(new(0.4f, 0.1f, 0.4f)), Pose.At(new(0.3f, 0.1f, 0.2f)), OneKilogram);
         world.SetVelocity(box, new(new Vector3(10, 0, 0)));
 

@@ -72,8 +72,6 @@ public sealed class Hands(Action? runFrame = null)
 
     public void Release(MouseButton button) => Hold(button, isHeld: false);
 
-    public void Release(PadButton button) => Hold(button, isHeld: false);
-
     public void Tilt(PadStick stick, Vector2 tilt) => Do(InputEvent.Of(stick, tilt));
 
     /// <summary>Holds those of WASD that come nearest to a direction (x right, y forward); zero lets go of all four.</summary>

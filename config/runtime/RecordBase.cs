@@ -9,18 +9,6 @@ public abstract class RecordBase
     /// <summary>Where links to other tables would be resolved; today every link is a plain id, looked up when it is used.</summary>
     public void ResolveRef(Tables tables) { }
 
-    /// <summary>The fixed number of the record's class: the 32-bit string hash of its short name.</summary>
-    public int GetTypeId() => TypeIdOf(GetType().Name);
-
-    /// <summary>h = 31 h + c over the name's UTF-16 units, wrapping, so that "Range" gives 78727453.</summary>
-    public static int TypeIdOf(string className)
-    {
-        var hash = 0;
-        foreach (var unit in className)
-            hash = unchecked((31 * hash) + unit);
-        return hash;
-    }
-
     /// <summary>Every field in order, for diagnostics: <c>{ Min:1,Max:5,}</c>.</summary>
     public override string ToString()
     {

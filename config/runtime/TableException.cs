@@ -4,6 +4,4 @@ namespace cfg;
 public sealed class TableException(string file, string place, string reason) : Exception($"{file}{place}: {reason}")
 {
     public string File => file;
-
-    public string Reason => reason;
 }

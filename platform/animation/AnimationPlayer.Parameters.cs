@@ -21,24 +21,12 @@ public sealed partial class AnimationPlayer
 
     public float GetFloat(int index) => (uint)index < (uint)parameters.Length ? parameters[index] : 0f;
 
-    public int GetInt(int index) => (int)GetFloat(index);
-
     /// <summary>A flag's value, or whether a trigger is still waiting.</summary>
     public bool GetBool(int index) => GetFloat(index) != 0f;
 
     public void SetFloat(string name, float value) => SetFloat(IndexOf(name), value);
 
-    public void SetInt(string name, int value) => SetInt(IndexOf(name), value);
-
-    public void SetBool(string name, bool value) => SetBool(IndexOf(name), value);
-
     public void Trigger(string name) => Trigger(IndexOf(name));
-
-    public float GetFloat(string name) => GetFloat(IndexOf(name));
-
-    public int GetInt(string name) => GetInt(IndexOf(name));
-
-    public bool GetBool(string name) => GetBool(IndexOf(name));
 
     int IndexOf(string name) => controller.Source.ParameterIndex(name);
 

@@ -15,9 +15,6 @@ public sealed class BehaviourGraphAgent : Behaviour
 
     GraphCopy? Copy => copy ??= Prepare();
 
-    /// <summary>Breaks off whatever the graph is doing; it starts again from its root at its next update.</summary>
-    public void Restart() => copy?.Root.Abort();
-
     protected override void OnUpdate() => Copy?.Root.Tick();
 
     protected override void OnDisable() => copy?.Root.Abort();

@@ -13,9 +13,6 @@ public abstract class BlackboardVariable
 
     public abstract Type ValueType { get; }
 
-    /// <summary>A fresh variable of the same kind and value, for another agent.</summary>
-    public BlackboardVariable Copy() => (BlackboardVariable)DataTypes.ShallowCopy(this);
-
     /// <summary>Whether the variable has this value.</summary>
     public virtual bool Holds(object? value) => Equals(BoxedValue, value);
 }

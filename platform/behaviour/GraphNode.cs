@@ -19,8 +19,6 @@ public abstract class GraphNode
     /// <summary>The agent's own object.</summary>
     protected SceneObject AgentObject => GraphAgent.Object;
 
-    public bool IsRunning => isRunning;
-
     /// <summary>Starts the node if it is not under way, or goes on with it; it ends as soon as it succeeds or fails.</summary>
     public NodeStatus Tick()
     {
@@ -85,8 +83,6 @@ public abstract class GraphCondition : GraphNode
 
     /// <summary>Runs once, before the first test.</summary>
     public virtual void OnStart() { }
-
-    public virtual void OnEnd() { }
 
     /// <summary>Tests it, starting it first if this is its first test.</summary>
     public bool Test()

@@ -33,39 +33,6 @@ public sealed class Sequence : GraphAction
     }
 }
 
-/// <summary>Tries its choices in turn; it succeeds with the first that succeeds.</summary>
-public sealed class Selector : GraphAction
-{
-    int current;
-
-    public GraphNode[] Choices { get; set; } = [];
-
-    internal override IEnumerable<GraphNode> Children => Choices;
-
-    protected override NodeStatus OnStart()
-    {
-        current = 0;
-        return OnUpdate();
-    }
-
-    protected override NodeStatus OnUpdate()
-    {
-        for (; current < Choices.Length; current++)
-        {
-            var status = Choices[current].Tick();
-            if (status != NodeStatus.Failure)
-                return status;
-        }
-        return NodeStatus.Failure;
-    }
-
-    protected override void OnEnd()
-    {
-        if (current < Choices.Length)
-            Choices[current].Abort();
-    }
-}
-
 /// <summary>A step that is taken only while all of its conditions hold.</summary>
 public sealed class Branch
 {
@@ -106,24 +73,6 @@ public sealed class Priority : GraphAction
         running?.Do.Abort();
         running = null;
     }
-}
-
-/// <summary>Runs its step again each time it ends.</summary>
-public sealed class Repeat : GraphAction
-{
-    public GraphNode Step { get; set; } = null!;
-
-    internal override IEnumerable<GraphNode> Children => [Step];
-
-    protected override NodeStatus OnStart() => OnUpdate();
-
-    protected override NodeStatus OnUpdate()
-    {
-        Step.Tick();
-        return NodeStatus.Running;
-    }
-
-    protected override void OnEnd() => Step.Abort();
 }
 
 /// <summary>Succeeds once so many seconds of game time have passed.</summary>

@@ -38,31 +38,7 @@ public sealed partial class World
         Unfix(child);
     }
 
-    /// <summary>Frees a child where it stands in the world, and still has it destroyed with its former root.</summary>
-    public void Detach(Entity child)
-    {
-        if (ParentOf(child).IsNull)
-            return;
-        var pose = WorldPose(child);
-        Link(RootOf(child), child);
-        SetParent(child, Entity.Null);
-        Add<LocalTransform>(child, pose);
-    }
-
-    /// <summary>Has <paramref name="other"/> destroyed with its owner, and copied with it, without being its child.</summary>
-    public void Link(Entity owner, Entity other) => AddBuffer<Linked>(owner).Add(new Linked(other));
-
     internal int NextSiblingOf(int index) => records[index].NextSibling;
-
-    void DestroyLinked(Entity owner)
-    {
-        while (TryGetBuffer<Linked>(owner, out var links) && !links.IsEmpty)
-        {
-            var last = links[^1].Entity;
-            links.RemoveAt(links.Count - 1);
-            Destroy(last);
-        }
-    }
 
     void JoinParent(int index, int parentIndex)
     {
@@ -92,8 +68,6 @@ public sealed partial class World
             records[record.NextSibling].PreviousSibling = record.PreviousSibling;
         record.Parent = record.PreviousSibling = record.NextSibling = 0;
     }
-
-    internal readonly record struct Linked(Entity Entity) : IBufferElement;
 }
 
 /// <summary>Walks an entity's children; the child in hand may be destroyed or moved on the way.</summary>

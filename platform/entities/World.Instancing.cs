@@ -1,6 +1,6 @@
 namespace Platform;
 
-// Instances: copies of an entity with its descendants and links, whose references to one another lead to the copies.
+// Instances: copies of an entity with its descendants, whose references to one another lead to the copies.
 public sealed partial class World
 {
     readonly Family family = new();
@@ -40,15 +40,7 @@ public sealed partial class World
         family.Add(original, copy);
 
         foreach (var child in ChildrenOf(original))
-            JoinParent((family.Contains(child) ? family.Map(child) : CreateCopies(child, keptFlags)).Index, copy.Index);
-        if (!TryGetBuffer<Linked>(original, out var links))
-            return copy;
-
-        foreach (var link in links)
-        {
-            if (Exists(link.Entity) && !family.Contains(link.Entity))
-                CreateCopies(link.Entity, keptFlags);
-        }
+            JoinParent(CreateCopies(child, keptFlags).Index, copy.Index);
         return copy;
     }
 
@@ -83,8 +75,6 @@ public sealed partial class World
         (Entity Original, Entity Copy)[] bySlot = [];
 
         public List<(Entity Original, Entity Copy)> Members { get; } = [];
-
-        public bool Contains(Entity entity) => !entity.IsNull && Map(entity) != entity;
 
         public Entity Map(Entity entity) =>
             (uint)entity.Index < (uint)bySlot.Length && bySlot[entity.Index].Original == entity ? bySlot[entity.Index].Copy : entity;

@@ -47,7 +47,7 @@ public sealed partial class World
     public bool Exists(Entity entity) =>
         (uint)entity.Index < (uint)versions.Length && versions[entity.Index] == entity.Version && entity.Version > 0;
 
-    /// <summary>Destroys an entity with its children and whatever is linked to it; a stale id does nothing.</summary>
+    /// <summary>Destroys an entity with its children; a stale id does nothing.</summary>
     public void Destroy(Entity entity)
     {
         if (!Exists(entity))
@@ -58,7 +58,6 @@ public sealed partial class World
         LeaveParent(index);
         while (records[index].FirstChild != 0)
             Destroy(EntityAt(records[index].FirstChild));
-        DestroyLinked(entity);
 
         // A link may lead back here, and a removal hook may destroy the entity too.
         var components = records[index].Components;

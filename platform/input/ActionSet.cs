@@ -24,7 +24,6 @@ public sealed class ActionSet : IEnumerable<PlayerAction>, IDisposable
     public string Name { get; }
     public IReadOnlyList<ActionMap> Maps { get; }
     public IReadOnlyList<ControlScheme> Schemes { get; }
-    public IEnumerable<ActionBinding> Bindings => this.SelectMany(action => action.Bindings);
 
     /// <summary>When set, only the bindings that match it act.</summary>
     public BindingMask? Mask { get; set; }

@@ -47,8 +47,6 @@ public sealed class Input
 
     public static bool WasReleased(Key key) => Current.Became(DeviceControl.Of(key), down: false);
 
-    public static bool WasReleased(MouseButton button) => Current.Became(DeviceControl.Of(button), down: false);
-
     public static Vector2 Tilt(PadStick stick) => Current.now[DeviceControl.Of(stick).Slot];
 
     /// <summary>

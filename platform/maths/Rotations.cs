@@ -45,11 +45,5 @@ public static class Rotations
         /// <summary>The angle in degrees between two rotations.</summary>
         public float AngleTo(Quaternion other) =>
             float.RadiansToDegrees(2f * MathF.Acos(Math.Min(1f, Math.Abs(Quaternion.Dot(rotation, other)))));
-
-        public Quaternion TurnedTowards(Quaternion target, float degrees)
-        {
-            var angle = rotation.AngleTo(target);
-            return angle <= degrees ? target : Quaternion.Normalize(Quaternion.Slerp(rotation, target, degrees / angle));
-        }
     }
 }

@@ -5,8 +5,6 @@ public abstract class Behaviour : Component
 {
     bool hasStarted;
 
-    internal bool IsListed { get; set; }
-
     /// <summary>
     /// Runs <paramref name="steps"/> up to its first wait and resumes it from there, until the object is hidden or destroyed.
     /// On an inactive object nothing runs and there is no routine.

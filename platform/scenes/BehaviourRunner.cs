@@ -3,7 +3,9 @@ namespace Platform;
 /// <summary>Calls the running behaviours each frame, in the order in which they were enabled.</summary>
 internal sealed class BehaviourRunner
 {
-    readonly List<Behaviour> behaviours = [];
+    readonly RunningList<Behaviour> running = new();
+
+    List<Behaviour> Behaviours => running.Items;
 
     public BehaviourRunner()
     {
@@ -12,32 +14,27 @@ internal sealed class BehaviourRunner
         Host.Current.Schedule(FramePhase.LateObjects, () => Run(FramePhase.LateObjects));
     }
 
-    public void Add(Behaviour behaviour)
-    {
-        if (!behaviour.IsListed)
-            behaviours.Add(behaviour);
-        behaviour.IsListed = true;
-    }
+    public void Add(Behaviour behaviour) => running.Add(behaviour);
 
     void Update()
     {
-        behaviours.RemoveAll(static behaviour => !(behaviour.IsListed = behaviour.IsRunning));
+        running.Prune();
 
         // Every start comes before any update, so objects that arrive together find each other ready.
-        for (var i = 0; i < behaviours.Count; i++)
+        for (var i = 0; i < Behaviours.Count; i++)
         {
-            if (behaviours[i].IsRunning)
-                Guard.Run(behaviours[i], static behaviour => behaviour.Start());
+            if (Behaviours[i].IsRunning)
+                Guard.Run(Behaviours[i], static behaviour => behaviour.Start());
         }
         Run(FramePhase.Objects);
     }
 
     void Run(FramePhase phase)
     {
-        for (var i = 0; i < behaviours.Count; i++)
+        for (var i = 0; i < Behaviours.Count; i++)
         {
-            if (behaviours[i].IsRunning)
-                Guard.Run((Behaviour: behaviours[i], Phase: phase), static call => call.Behaviour.Run(call.Phase));
+            if (Behaviours[i].IsRunning)
+                Guard.Run((Behaviour: Behaviours[i], Phase: phase), static call => call.Behaviour.Run(call.Phase));
         }
     }
 }

@@ -21,6 +21,9 @@ public abstract class Component
     /// <summary>Whether it is enabled and its object is active in a scene.</summary>
     public bool IsRunning { get; private set; }
 
+    /// <summary>Whether the <see cref="RunningList{T}"/> of its kind holds it.</summary>
+    internal bool IsListed { get; set; }
+
     public bool IsDestroyed => Object.IsDestroyed;
 
     /// <summary>The <typeparamref name="T"/> on the same object, which must have one.</summary>

@@ -68,8 +68,6 @@ public sealed partial class SceneObject
 
     public Vector3 Right => Rotation.Right;
 
-    public Vector3 Up => Rotation.Up;
-
     public Vector3 TransformPoint(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
 
     /// <summary>A world point in this object's space; zero while the object is scaled to nothing.</summary>

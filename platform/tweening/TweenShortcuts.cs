@@ -33,9 +33,6 @@ public static class TweenShortcuts
     public static Tween TweenFill(this Image image, float amount, float seconds) =>
         Tween.To(image.Object, () => image.FillAmount, value => image.FillAmount = value, amount, seconds, float.Lerp);
 
-    public static Tween TweenValue(this Slider slider, float end, float seconds) =>
-        Tween.To(slider.Object, () => slider.Value, value => slider.Value = value, end, seconds, float.Lerp);
-
     public static Tween TweenAnchoredPosition(this UiRect rect, Vector2 position, float seconds) =>
         Tween.To(rect.Object, () => rect.AnchoredPosition, value => rect.AnchoredPosition = value, position, seconds, Vector2.Lerp);
 }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace cfg.Tests;
 
 public sealed class TableTests
@@ -70,27 +68,6 @@ public sealed class TableTests
         Load("sound", "[]", asked.Add);
 
         Assert.Equal(Tables.Names, asked);
-    }
-
-    [Fact]
-    public void Each_record_class_has_its_own_fixed_type_id()
-    {
-        var tables = Load("rflevel", Levels);
-
-        Assert.Equal(78727453, tables.RFLevel[7].SpawnCount.GetTypeId());
-        Assert.Equal(RecordBase.TypeIdOf("RFLevelData"), tables.RFLevel[3].GetTypeId());
-        Assert.NotEqual(tables.Default.Data.GetTypeId(), tables.RFLevel[3].GetTypeId());
-    }
-
-    [Fact]
-    public void Vectors_read_their_lower_case_members_and_need_every_one()
-    {
-        static TableNode Node(string json) => new(JsonElement.Parse(json), "file");
-
-        Assert.Equal("{ x:1,y:2.5,}", vector2.Deserializevector2(Node("""{ "y": 2.5, "x": 1, "z": 9 }""")).ToString());
-        Assert.Equal(new vector4(1, 2, 3, 4), vector4.Deserializevector4(Node("""{ "x": 1, "y": 2, "z": 3, "w": 4 }""")));
-        Assert.StartsWith(
-            "file, field z: it is missing", Assert.Throws<TableException>(() => vector3.Deserializevector3(Node("""{ "x": 1, "Y": 2, "y": 2 }"""))).Message);
     }
 
     static Tables Load(string file, string text, Action<string>? onAsked = null) => new(name =>

@@ -93,10 +93,6 @@ public sealed class WindowedGame : IDisposable
 
     public void Click() => Send("click", 1);
 
-    public void HoldButton() => Send("mousedown", 1);
-
-    public void ReleaseButton() => Send("mouseup", 1);
-
     public void Press(string key) => Send("key", key);
 
     public void Hold(string key) => Send("keydown", key);

@@ -59,10 +59,6 @@ public sealed record Figure
     public Figure Undead(Color skin, Color? eyes = null, int seed = 0) =>
         this with { Skin = skin, Rot = new Rot(eyes ?? Palette.Yellow.Lighter(0.2f), seed) };
 
-    /// <summary>Adds a piece drawn about a bone's joint as the figure stands at rest; on the head, in head space.</summary>
-    public Figure With(string bone, Shape piece) =>
-        this with { Extras = Extras + (bone == Bones.Head ? piece.Scaled(Build.Head) : piece).On(bone) };
-
     /// <summary>The figure at rest, every facet tied to its bone.</summary>
     public Shape ToShape()
     {

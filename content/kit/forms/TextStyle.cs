@@ -24,6 +24,4 @@ public sealed record TextStyle(float Size, Color Color, bool IsOutlined = true, 
     public float LeastSize => MathF.Min(Size, MathF.Max(11, Size * 0.55f));
 
     public TextStyle Sized(float size) => this with { Size = size };
-
-    public TextStyle In(Color color) => this with { Color = color };
 }

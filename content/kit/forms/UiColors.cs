@@ -9,6 +9,5 @@ public static class UiColors
     public static Color Brown => Color.Hex(0x4a2c17);
     public static Color Gold => Color.Hex(0xffd23e);
     public static Color Green => Color.Hex(0x86e352);
-    public static Color Blue => Color.Hex(0x62c2ff);
     public static Color Red => Color.Hex(0xff5a5a);
 }

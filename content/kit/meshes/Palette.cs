@@ -27,10 +27,7 @@ public static class Palette
     public static readonly Color Pink = Color.Hex(0xE98BA3);
     public static readonly Color Khaki = Color.Hex(0xB9A273);
 
-    public static readonly Color SkinFair = Color.Hex(0xF6C9A2);
     public static readonly Color SkinTan = Color.Hex(0xE2A273);
-    public static readonly Color SkinBrown = Color.Hex(0xB0734B);
-    public static readonly Color SkinDark = Color.Hex(0x80513A);
     public static readonly Color RotGreen = Color.Hex(0x8AC283);
     public static readonly Color RotGrey = Color.Hex(0x97ABA6);
     public static readonly Color RotViolet = Color.Hex(0x9E86BC);
@@ -70,7 +67,6 @@ public static class Palette
     public static readonly Color Stone = Color.Hex(0xA6A39C);
     public static readonly Color DarkStone = Color.Hex(0x71737E);
     public static readonly Color Sandstone = Color.Hex(0xC9B391);
-    public static readonly Color Asphalt = Color.Hex(0x585A66);
     public static readonly Color Brick = Color.Hex(0xB06146);
     public static readonly Color Plaster = Color.Hex(0xEFDDB8);
     public static readonly Color RoofTile = Color.Hex(0xC4583A);
@@ -80,7 +76,6 @@ public static class Palette
     public static readonly Color Flame = Color.Hex(0xFF8A2B);
     public static readonly Color Toxic = Color.Hex(0xA8F03C);
     public static readonly Color Arcane = Color.Hex(0xB87CFF);
-    public static readonly Color Frost = Color.Hex(0x8FEBFF);
 
     /// <summary>Towards a cool shadow, which keeps a dark tone from turning muddy.</summary>
     public static Color Darker(this Color color, float amount = 0.2f) =>

@@ -9,8 +9,6 @@ namespace Content;
 [CollectionBuilder(typeof(Shape), nameof(Of))]
 public sealed class Shape : IEnumerable<Shape>
 {
-    public static readonly Shape Empty = new([]);
-
     // A piece smaller than this share of the whole shape is left out at each grade.
     static readonly float[] SmallestShare = [0, 0, 0.095f, 0.2f];
 
@@ -30,8 +28,6 @@ public sealed class Shape : IEnumerable<Shape>
 
     public static Shape operator +(Shape left, Shape right) => new([.. left.pieces, .. right.pieces]);
 
-    public bool IsEmpty => pieces.Length == 0;
-
     public List<Facet> Facets(Detail detail = Detail.Play)
     {
         var shown = pieces
@@ -46,10 +42,6 @@ public sealed class Shape : IEnumerable<Shape>
         }
         return [.. shown.SelectMany(piece => piece.Facets)];
     }
-
-    public int Triangles(Detail detail = Detail.Play) => Facets(detail).Sum(facet => facet.Points.Length - 2);
-
-    public Bounds Bounds() => Around(Facets());
 
     /// <summary>Replaces each facet by any number of others, at a range of grades.</summary>
     public Shape Recut(Func<Facet, IEnumerable<Facet>> change, Detail from = Detail.Close, Detail to = Detail.Far) =>

@@ -3,13 +3,8 @@ namespace Content;
 /// <summary>Colouring shapes.</summary>
 public static class ShapePainting
 {
-    public static Shape Painted(this Shape shape, Color color) => shape.Painted(_ => color);
-
     public static Shape Painted(this Shape shape, Func<Facet, Color> paint) =>
         shape.Changed(facet => facet with { Color = paint(facet) });
-
-    public static Shape Recolored(this Shape shape, Color from, Color to) =>
-        shape.Painted(facet => facet.Color == from ? to : facet.Color);
 
     /// <summary>Makes each facet a little lighter or darker than its neighbours.</summary>
     public static Shape Mottled(this Shape shape, float amount = 0.06f, int seed = 0) =>

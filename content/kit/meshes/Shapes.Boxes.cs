@@ -37,10 +37,6 @@ public static partial class Shapes
     public static Shape Roof(float width, float height, float depth, Color color, float hip = 0) =>
         Loft(color, chamfer: 0, new(0, width, depth), new(height, MathF.Max(0, width - 2 * hip), 0));
 
-    /// <summary>Stands on the origin and rises towards +z.</summary>
-    public static Shape Ramp(float width, float height, float depth, Color color) =>
-        Profile(width, color, (-depth / 2, 0), (depth / 2, 0), (depth / 2, height));
-
     static IEnumerable<Vector3[]> BoxSides(Vector3 half, float bevel)
     {
         // The corner in the direction of the signs, on the side that the axis points through.

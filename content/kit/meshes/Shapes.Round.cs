@@ -52,10 +52,6 @@ public static partial class Shapes
         return Lathe(color, sides, [(0, -radius), .. arc.Select(angle => (angle.Sin * radius, -angle.Cos * radius)), (0, radius)]);
     }
 
-    /// <summary>The upper half of a ball, standing on the origin.</summary>
-    public static Shape Dome(float radius, float height, Color color, int sides = 8) =>
-        Lathe(color, sides, (radius, 0), (radius * 0.9f, height * 0.48f), (radius * 0.55f, height * 0.86f), (0, height));
-
     /// <summary>A flat-lying hoop round the origin.</summary>
     public static Shape Hoop(float radius, float thickness, Color color, int sides = 10)
     {

@@ -13,8 +13,6 @@ public static class ColliderNodes
         public Node WithBoxCollider(Vector3 size, Vector3 center = default) =>
             node.WithAnother<BoxCollider>(new { Size = size, Center = center });
 
-        public Node WithBoxCollider(Bounds bounds) => node.WithBoxCollider(bounds.Size, bounds.Center);
-
         /// <summary>An upright capsule that stands on the node's origin.</summary>
         public Node WithCapsuleCollider(float radius, float height) =>
             node.WithAnother<CapsuleCollider>(new { Radius = radius, Height = height, Center = Vector3.Up * (height / 2) });
@@ -27,8 +25,6 @@ public static class ColliderNodes
             Center = (start + end) / 2,
             Axis = (end - start).Normalized(),
         });
-
-        public Node WithMeshCollider(string modelPath) => node.WithAnother<MeshCollider>(new { Model = modelPath });
 
         /// <summary>A walking capsule that stands on the node's origin.</summary>
         public Node WithCharacterMotor(float radius, float height) =>

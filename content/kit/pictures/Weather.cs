@@ -43,21 +43,6 @@ public sealed record Weather
         FogEnd = 80,
     };
 
-    /// <summary>Dark but readable, for lamps to stand out in.</summary>
-    public static readonly Weather Night = new()
-    {
-        Sun = Color.Hex(0x8FB0E8),
-        SunStrength = 0.35f,
-        SunYaw = 40,
-        SunPitch = 50,
-        Fill = Color.Hex(0x4A5A7D),
-        Bounce = Color.Hex(0x2E3748),
-        Sky = Color.Hex(0x0B1022),
-        Horizon = Color.Hex(0x1B2A3D),
-        FogStart = 6,
-        FogEnd = 40,
-    };
-
     public Color Sun { get; init; } = Color.Hex(0xFFEFD1);
     public float SunStrength { get; init; } = 0.95f;
 

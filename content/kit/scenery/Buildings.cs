@@ -39,11 +39,6 @@ public static class Buildings
                 .DownTo(Detail.Play);
     }
 
-    public static Shape Wall(float length, float height = 1.1f, float thickness = 0.5f, Color? color = null) =>
-        Block(length, height, thickness, color ?? Stone).Grounded().Open(0, 1, 0)
-        + Block(length + 0.1f, 0.14f, thickness + 0.14f, (color ?? Stone).Lighter(0.15f)).At(0, height, 0)
-        + Stonework(length, height, color ?? Stone).At(0, 0.08f, thickness / 2).Around(2);
-
     /// <summary>A town wall with battlements on its +z side; its walk is at the height given.</summary>
     public static Shape Rampart(float length, float height = 5, float thickness = 2, Color? color = null, int seed = 0)
     {

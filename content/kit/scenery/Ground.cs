@@ -20,8 +20,6 @@ public static class Ground
 
     public static GroundPaint Moor => Patchy(13, Pine.Mixed(Moss, 0.6f), Moss, Olive, Olive.Mixed(Heather, 0.55f));
 
-    public static GroundPaint Earth => Patchy(7, Mud.Mixed(Dirt, 0.5f), Dirt, Dirt.Mixed(Sand, 0.5f));
-
     /// <summary>Drifts through the colours in patches about so many metres across.</summary>
     public static GroundPaint Patchy(float size, params Color[] colors) => (x, z) =>
     {
@@ -68,16 +66,6 @@ public static class Ground
     /// <summary>A footpath or a stream through the points.</summary>
     public static Shape Trail(float width, Color color, params (float X, float Z)[] path) =>
         Ribbon(width, path, raggedness: 0.14f, [0, 0.5f, 1], [color, color]).At(0, -0.006f, 0);
-
-    /// <summary>Asphalt through the points, with gravel verges and a broken centre line.</summary>
-    public static Shape Highway(float width, params (float X, float Z)[] path)
-    {
-        var stations = Stations(path, 2);
-        var dashes = stations.Where((_, i) => i % 2 == 1)
-            .Select(station => Tile(0.16f, 1.7f, Cream).Turned(station.Rotation).At(station.Position));
-        return Ribbon(width, path, 0.012f, [0, 0.07f, 0.5f, 0.93f, 1], [Khaki, Asphalt, Asphalt, Khaki]).At(0, 0.008f, 0)
-            + Shape.Join(dashes).At(0, MarkHeight, 0);
-    }
 
     /// <summary>Uneven flagstones in mortar, two triangles to a stone.</summary>
     public static Shape Paving(Area area, Color stone, float size = 0.9f, int seed = 0)

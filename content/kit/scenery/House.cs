@@ -29,9 +29,6 @@ public sealed record House(float Width = 6, float Depth = 5, int Storeys = 1)
     /// <summary>The ridge's height against the roof's span.</summary>
     public float Pitch { get; init; } = 0.42f;
 
-    /// <summary>The walls, for a collider.</summary>
-    public Bounds Body => new(new Vector3(-Width / 2, 0, -Depth / 2), new Vector3(Width / 2, WallHeight, Depth / 2));
-
     float WallHeight => Storeys * StoreyHeight + 0.3f;
 
     Color Trim => Timber ?? White;

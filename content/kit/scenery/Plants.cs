@@ -24,25 +24,6 @@ public static class Plants
             .Turned(yaw: i * 120 + dice.Spread(40)));
     }
 
-    public static Shape Reeds(int seed = 0) => Tuft(seed, Olive, height: 0.9f)
-        + (Blade(1.15f, Olive) + Prism(0.035f, 0.22f, DarkWood, 3).At(0, 0.92f, 0)).Turned(6, seed * 50);
-
-    /// <summary>A square metre or so of standing corn.</summary>
-    public static Shape Wheat(int seed = 0)
-    {
-        var dice = new Dice(seed);
-        var stalk = Patch(Straw, (0, 0), (0.07f, 0.72f), (0, 1), (-0.07f, 0.72f)).TwoSided().LitFromAbove();
-        return Shape.Many(7, _ => stalk.Scaled(dice.Between(0.8f, 1.1f)).Turned(dice.Spread(12), dice.Spread(180))
-            .At(dice.Spread(0.5f), 0, dice.Spread(0.5f))).Mottled(0.1f);
-    }
-
-    public static Shape Mushrooms(int seed = 0, Color? cap = null)
-    {
-        var dice = new Dice(seed);
-        var one = Prism(0.035f, 0.14f, Cream, 3).Open(0, 1, 0) + Cone(0.12f, 0.09f, cap ?? Red, 5).At(0, 0.13f, 0);
-        return Shape.Many(2, i => one.Scaled(1.2f - i * 0.45f).At(i * 0.2f, 0, dice.Spread(0.1f))).Grounded();
-    }
-
     public static Shape Pumpkin(int seed = 0) =>
         Lathe(Orange, 8, (0.18f, 0), (0.32f, 0.14f), (0.29f, 0.33f), (0, 0.39f)).Mottled(0.1f, seed).Grounded()
         + Rod(new(0, 0.36f, 0), new(0.04f, 0.5f, 0), 0.035f, Moss, 3);
@@ -54,10 +35,6 @@ public static class Plants
         return Shape.Many(3, i => Foliage(0.62f - i * 0.12f, green.Shifted(i * 0.05f), dice.Seed())
             .At(0, 0.34f - i * 0.07f, i == 0 ? 0 : 0.56f).Turned(yaw: i * 140 + dice.Spread(30))).Grounded();
     }
-
-    /// <summary>A clipped hedge along x.</summary>
-    public static Shape Hedge(float length, int seed = 0) => Shape.Many((int)MathF.Ceiling(length), i =>
-        Foliage(0.72f, Moss, seed + i).At((i + 0.5f) * length / MathF.Ceiling(length) - length / 2, 0.48f, 0)).Grounded();
 
     /// <summary>A leafy tree about five metres tall.</summary>
     public static Shape Tree(int seed = 0, Color? leaves = null)
@@ -111,10 +88,6 @@ public static class Plants
         });
         return (Tube(0.32f, 0, DeadWood, spine) + limbs).Mottled(0.07f, seed);
     }
-
-    public static Shape Stump(int seed = 0) =>
-        RoundLoft(DarkWood, 6, new(0, 0.85f, 0.85f), new(0.14f, 0.6f, 0.6f), new(0.48f, 0.54f, 0.54f, Color: PaleWood))
-        .Grounded().Jittered(0.035f, seed);
 
     /// <summary>A fallen trunk along x.</summary>
     public static Shape Log(int seed = 0, float length = 2.4f) =>

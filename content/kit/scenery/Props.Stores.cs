@@ -52,13 +52,6 @@ public static partial class Props
     public static Shape HayBale() => Block(1.2f, 0.6f, 0.7f, Straw, 0.06f).Jittered(0.015f).Mottled(0.05f).Grounded()
         + Block(0.05f, 0.61f, 0.72f, Leather).Grounded().At(0.3f, 0, 0).Paired().DownTo(Detail.Play);
 
-    public static Shape HayRoll() =>
-        Wheel(0.75f, 1.2f, Straw, Straw.Darker(0.16f)).Mottled(0.06f).Jittered(0.004f).At(0, 0.7f, 0);
-
-    public static Shape Haystack(int seed = 0) =>
-        Lathe(Straw, 8, (1.3f, 0), (1.35f, 0.7f), (0.85f, 1.6f), (0, 2.2f)).Jittered(0.1f, seed).Mottled(0.07f, seed).Grounded()
-        + Rod(new(0, 2, 0), new(0.08f, 2.8f, 0), 0.04f, DarkWood, 4);
-
     public static Shape Woodpile() =>
         Shape.Many(3, row => Plants.Log(row, 1.3f).Scaled(1, 0.65f, 0.65f).Row(3 - row, z: 0.33f).At(0, row * 0.27f, 0));
 
@@ -70,15 +63,5 @@ public static partial class Props
         return Dropped(Tile(0.24f, 0.32f, Cream).Turned(4)) + Dropped(Tile(0.2f, 0.26f, White).Turned(-5)) + Dropped(dice.Chance(0.5f)
             ? Prism(0.055f, 0.17f, dice.Pick(Red, Teal, Steel), 5).Turned(90)
             : Box(0.8f, 0.04f, 0.15f, DeadWood).Open(0, -1, 0));
-    }
-
-    /// <summary>A skull and a few bones.</summary>
-    public static Shape Remains(int seed = 0)
-    {
-        var skull = Block(0.24f, 0.22f, 0.25f, Ivory, taper: 0.8f).Grounded()
-            + Panel(0.06f, 0.06f, Ink).Turned(-6).At(0.055f, 0.12f, 0.118f).Paired();
-        var bone = Beam(new(-0.25f, 0.05f, 0), new(0.25f, 0.05f, 0), 0.05f, Ivory);
-        return skull.Turned(-14, seed * 47) + bone.Turned(yaw: 30 + seed * 31).At(0.4f, 0, 0.2f)
-            + bone.Turned(yaw: seed * 83 - 40).At(0.3f, 0.02f, 0.35f);
     }
 }

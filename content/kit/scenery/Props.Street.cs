@@ -26,9 +26,6 @@ public static partial class Props
         + Box(0.11f, 0.11f, 0.9f, DarkWood).At(0, 2.55f, 0.35f) + Beam(new(0, 2.05f, 0), new(0, 2.52f, 0.42f), 0.07f, DarkWood)
         + Lantern(light).Scaled(1.25f).At(0, 1.9f, 0.62f);
 
-    public static Shape TelegraphPole() => Prism(0.14f, 6, DeadWood, 5, 0.7f).Grounded()
-        + (Box(1.7f, 0.12f, 0.1f, DarkWood) + Cone(0.06f, 0.2f, Glass, 4).Row(2, x: 1.4f)).Row(2, y: 0.6f).At(0, 5.3f, 0.1f);
-
     public static Shape Signpost(Color? color = null)
     {
         var arrow = Extrude(0.05f, color ?? PaleWood, (-0.35f, -0.13f), (0.5f, -0.13f), (0.68f, 0), (0.5f, 0.13f), (-0.35f, 0.13f))

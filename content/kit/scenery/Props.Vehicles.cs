@@ -21,10 +21,6 @@ public static partial class Props
         return body.Turned(12).At(0, 0.7f, 0) + wheel.Turned(roll: 90).At(0.78f, 0.56f, -0.1f).Paired();
     }
 
-    /// <summary>A saloon about four metres long, or a pick-up truck.</summary>
-    public static Shape Car(Color paint, bool pickup = false) => CarBody(paint, Glass.Darker(0.4f), pickup)
-        + CarWheel().At(0.82f, 0, 0).Row(2, z: 2.4f).Paired();
-
     /// <summary>Rusted, dented and down on one corner, with its bonnet sprung and a wheel lying beside it.</summary>
     public static Shape WreckedCar(Color paint, int seed = 0, bool pickup = false)
     {

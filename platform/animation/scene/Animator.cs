@@ -27,15 +27,9 @@ public sealed class Animator : Component, IPosed, IChecksData
 
     public SkeletonPose? Pose => pose ??= Model?.Skeleton is { } skeleton ? new SkeletonPose(skeleton) : null;
 
-    internal bool IsListed { get; set; }
-
     AnimatorController Rules => Controller ?? AnimatorController.Playing(Clip);
 
     public void Trigger(string name) => Player.Trigger(name);
-
-    public void SetBool(string name, bool value) => Player.SetBool(name, value);
-
-    public void SetInt(string name, int value) => Player.SetInt(name, value);
 
     public void SetFloat(string name, float value) => Player.SetFloat(name, value);
 

@@ -3,8 +3,8 @@ namespace Platform;
 /// <summary>Advances the running animators of the scene objects, and keeps the sockets on their bones.</summary>
 internal sealed class SceneAnimation
 {
-    readonly List<Animator> animators = [];
-    readonly List<Socket> sockets = [];
+    readonly RunningList<Animator> animators = new();
+    readonly RunningList<Socket> sockets = new();
 
     public SceneAnimation()
     {
@@ -14,35 +14,25 @@ internal sealed class SceneAnimation
         Host.Current.Schedule(FramePhase.Transforms, MoveSockets);
     }
 
-    public void Add(Animator animator)
-    {
-        if (!animator.IsListed)
-            animators.Add(animator);
-        animator.IsListed = true;
-    }
+    public void Add(Animator animator) => animators.Add(animator);
 
-    public void Add(Socket socket)
-    {
-        if (!socket.IsListed)
-            sockets.Add(socket);
-        socket.IsListed = true;
-    }
+    public void Add(Socket socket) => sockets.Add(socket);
 
     // The events come last, so that their handlers find the muzzle or the hand where this frame shows it.
     void Animate()
     {
-        animators.RemoveAll(static animator => !(animator.IsListed = animator.IsRunning));
-        foreach (var animator in animators)
+        animators.Prune();
+        foreach (var animator in animators.Items)
             Guard.Run(animator, static animator => animator.Advance(Time.Delta));
         MoveSockets();
-        for (int index = 0, count = animators.Count; index < count; index++)
-            Guard.Run(animators[index], static animator => animator.RaiseEvents());
+        for (int index = 0, count = animators.Items.Count; index < count; index++)
+            Guard.Run(animators.Items[index], static animator => animator.RaiseEvents());
     }
 
     void MoveSockets()
     {
-        sockets.RemoveAll(static socket => !(socket.IsListed = socket.IsRunning));
-        foreach (var socket in sockets)
+        sockets.Prune();
+        foreach (var socket in sockets.Items)
             socket.Follow();
     }
 }

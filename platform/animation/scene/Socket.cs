@@ -12,8 +12,6 @@ public sealed class Socket : Component
 
     public string Bone { get; set; } = "";
 
-    internal bool IsListed { get; set; }
-
     internal Pose Offset => offset ?? new Pose(Object.LocalPosition, Object.LocalRotation, Object.LocalScale.X);
 
     internal int IndexIn(Skeleton? skeleton) => skeleton?.IndexOf(Bone) is >= 0 and var index

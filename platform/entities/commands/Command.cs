@@ -8,10 +8,7 @@ internal enum CommandKind : byte
     Destroy,
     AddDefault,
     Remove,
-    Enable,
-    Disable,
     SetParent,
-    Link,
     Write,
 }
 

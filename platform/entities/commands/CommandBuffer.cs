@@ -45,16 +45,9 @@ public sealed class CommandBuffer(World world) : IEntityMap
 
     public void Remove<T>(Entity entity, int sortKey = 0) => Record(CommandKind.Remove, entity, ComponentType.Of<T>(), sortKey);
 
-    public void SetEnabled<T>(Entity entity, bool enabled, int sortKey = 0) =>
-        Record(enabled ? CommandKind.Enable : CommandKind.Disable, entity, ComponentType.Of<T>(), sortKey);
-
     /// <inheritdoc cref="World.SetParent"/>
     public void SetParent(Entity child, Entity parent, int sortKey = 0) =>
         Record(new Command(CommandKind.SetParent, child, sortKey) { Other = parent });
-
-    /// <inheritdoc cref="World.Link"/>
-    public void Link(Entity owner, Entity other, int sortKey = 0) =>
-        Record(new Command(CommandKind.Link, owner, sortKey) { Other = other });
 
     /// <summary>Makes every recorded change and leaves the buffer empty, ready to record again.</summary>
     public void Playback()
@@ -141,14 +134,8 @@ public sealed class CommandBuffer(World world) : IEntityMap
             case CommandKind.Remove:
                 world.Remove(entity, command.Type);
                 break;
-            case CommandKind.Enable or CommandKind.Disable when world.Has(entity, command.Type):
-                world.SetEnabled(entity, command.Type, command.Kind == CommandKind.Enable);
-                break;
             case CommandKind.SetParent:
                 world.SetParent(entity, Resolve(command.Other));
-                break;
-            case CommandKind.Link:
-                world.Link(entity, Resolve(command.Other));
                 break;
             case CommandKind.Write:
                 command.Payloads!.Write(world, entity, command.Payload, this);

@@ -30,19 +30,9 @@ public readonly struct Query<T1, T2, T3, T4, T5, T6>
     /// <inheritdoc cref="Query.WithAny"/>
     public Query<T1, T2, T3, T4, T5, T6> WithAny<T>() => new(filter.Any<T>());
 
-    /// <inheritdoc cref="Query.Where"/>
-    public Query<T1, T2, T3, T4, T5, T6> Where<T>(T value) where T : unmanaged => new(filter.Equal(value));
-
     /// <summary>Runs the job to its end, a fresh copy of it on each chunk, on worker threads where that pays.</summary>
     public void Run<TJob>(in TJob job) where TJob : struct, IEntityJob<T1, T2, T3, T4, T5, T6> =>
         filter.World.RunJob(filter, new Chunks<TJob>(filter.World, job));
-
-    /// <summary>Runs the one job over every entity in turn, so that it can carry something from each to the next.</summary>
-    public void RunInOrder<TJob>(ref TJob job) where TJob : struct, IEntityJob<T1, T2, T3, T4, T5, T6>
-    {
-        foreach (var (entity, first, second, third, fourth, fifth, sixth) in this)
-            job.Execute(entity, ref first.Ref, ref second.Ref, ref third.Ref, ref fourth.Ref, ref fifth.Ref, ref sixth.Ref);
-    }
 
     public Walk GetEnumerator() => new(filter);
 

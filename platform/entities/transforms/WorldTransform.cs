@@ -12,8 +12,6 @@ public struct WorldTransform(Pose pose)
 
     public readonly Quaternion Rotation => Pose.Rotation;
 
-    public readonly Vector3 Forward => Pose.Rotation.Forward;
-
     public readonly Matrix4x4 Matrix => Matrix4x4.Compose(Pose.Position, Pose.Rotation, Stretch * Pose.Scale);
 }
 

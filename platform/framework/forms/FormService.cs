@@ -28,9 +28,6 @@ public sealed class FormService
         return serialId;
     }
 
-    /// <summary>Whether the form at <paramref name="path"/> is open or on its way.</summary>
-    public bool HasUIForm(string path) => loading.ContainsValue(path) || open.Exists(form => form.TemplatePath == path);
-
     /// <summary>The topmost open form of a type.</summary>
     public T? Find<T>() where T : FormLogic => (T?)open.FindLast(static form => form is T);
 

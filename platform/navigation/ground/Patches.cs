@@ -48,8 +48,6 @@ internal sealed class Patches
 
     public int At(int column, int row) => grid.Contains(column, row) ? patchOfCell[grid.Cell(column, row)] : None;
 
-    public ReadOnlySpan<Door> DoorsOf(int patch) => Doors.AsSpan(All[patch].FirstDoor, All[patch].DoorCount);
-
     // Open ground is claimed first, in large squarish patches; the slivers along slanting walls take what is left.
     IEnumerable<int> CellsFarthestFromEdgesFirst()
     {

@@ -20,8 +20,6 @@ public sealed class PathRoute : IOwnedComponent
 
     public bool HasPath => corners.Count > 0;
 
-    public IReadOnlyList<Vector3> Corners => corners;
-
     /// <summary>The length of the path still to go, as of the agent's last step.</summary>
     public float Remaining { get; private set; }
 

@@ -39,8 +39,6 @@ public sealed class PathFollower : Component
 
     public bool ReachedDestination => RemainingDistance <= StopDistance;
 
-    internal bool IsListed { get; set; }
-
     /// <summary>Takes up a path; one with an error leaves the old path in place.</summary>
     public void SetPath(FoundPath path)
     {

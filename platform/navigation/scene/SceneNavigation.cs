@@ -4,7 +4,7 @@ namespace Platform;
 internal sealed class SceneNavigation
 {
     readonly Queue<PathRequester> requesters = [];
-    readonly List<PathFollower> followers = [];
+    readonly RunningList<PathFollower> followers = new();
     readonly Avoidance avoidance = new();
 
     public SceneNavigation()
@@ -15,12 +15,7 @@ internal sealed class SceneNavigation
 
     public void Add(PathRequester requester) => requesters.Enqueue(requester);
 
-    public void Add(PathFollower follower)
-    {
-        if (!follower.IsListed)
-            followers.Add(follower);
-        follower.IsListed = true;
-    }
+    public void Add(PathFollower follower) => followers.Add(follower);
 
     void AnswerRequests()
     {
@@ -30,16 +25,16 @@ internal sealed class SceneNavigation
 
     void MoveFollowers()
     {
-        followers.RemoveAll(static follower => !(follower.IsListed = follower.IsRunning));
+        followers.Prune();
         var (ground, seconds) = (Navigation.Ground, Time.Delta);
         if (seconds <= 0f)
             return;
 
         avoidance.Clear();
-        foreach (var follower in followers)
+        foreach (var follower in followers.Items)
             avoidance.Add(follower.Steer(ground, seconds));
         var velocities = avoidance.Solve(ground, seconds);
         for (var index = 0; index < velocities.Length; index++)
-            followers[index].Move(ground, velocities[index], seconds);
+            followers.Items[index].Move(ground, velocities[index], seconds);
     }
 }

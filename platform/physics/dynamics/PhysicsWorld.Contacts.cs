@@ -58,15 +58,7 @@ public sealed partial class PhysicsWorld
                 if (wasPairedEarlier || !Collide(body, other))
                     continue;
 
-                if (other.Shape.Mesh is not { } mesh)
-                {
-                    AddContacts(body, other, other.Placed, 0);
-                    continue;
-                }
-
-                var triangles = mesh.Along(other.Pose, reach, Vector3.Zero, 0);
-                while (triangles.MoveNext())
-                    AddContacts(body, other, mesh.TriangleAt(triangles.Current, other.Pose), triangles.Current);
+                AddContacts(body, other, other.Placed);
             }
         }
     }
@@ -74,7 +66,7 @@ public sealed partial class PhysicsWorld
     static bool Collide(PhysicsBody a, PhysicsBody b) =>
         (a.Leader != b.Leader) && !a.IsTrigger && !b.IsTrigger && a.Filter.Meets(b.Filter) && !a.Family.IsSharedWith(b.Family);
 
-    void AddContacts(PhysicsBody body, PhysicsBody other, in Convex surface, int key)
+    void AddContacts(PhysicsBody body, PhysicsBody other, in Convex surface)
     {
         var way = (body.Linear - other.Linear) * Time.FixedDelta;
         var (length, margin) = (way.Length(), MarginOf(body));
@@ -85,11 +77,8 @@ public sealed partial class PhysicsWorld
             if (point.Distance + MathF.Min(Vector3.Dot(way, point.Normal), 0) > margin)
                 continue;
 
-            // The plane of a contact reaches beyond its surface; it must not trip a body that flies past or slides over a mesh's
-            // seam.
-            var isSeam = surface.Core == Core.Triangle && MathF.Abs(Vector3.Dot(point.Normal, surface.FaceNormal)) < 0.9999f;
-            var mayPassBy =
-                isSeam ? point.Distance > -Graze : length > LongWay && point.Distance > margin && surface.Core != Core.Triangle;
+            // The plane of a contact reaches beyond its surface; it must not trip a body that flies past.
+            var mayPassBy = length > LongWay && point.Distance > margin;
             if (mayPassBy && !(isOnCourse ??= IsOnCourse(body, way, surface)))
                 continue;
 
@@ -99,7 +88,7 @@ public sealed partial class PhysicsWorld
                 TakeIntoStep(other.Leader);
             }
 
-            contacts.Add(body, other, point, key);
+            contacts.Add(body, other, point, 0);
         }
     }
 

@@ -40,7 +40,7 @@ internal sealed class EntityBodies : IBodyOwners
         var hasVelocity = world.TryGet<PhysicsVelocity>(entity, out var velocity);
         PhysicsMass? mass = world.TryGet<PhysicsMass>(entity, out var given) || hasVelocity ? given : null;
         var body = physics.BodyOf(entity) ?? Add(entity, collider, mass);
-        if (!IsSame(body.Surface, collider) || !IsSame(body.Mass, given) || body.Kind != PhysicsWorld.KindOf(collider, mass))
+        if (!IsSame(body.Surface, collider) || !IsSame(body.Mass, given) || body.Kind != PhysicsWorld.KindOf(mass))
             physics.Change(body, collider, mass);
         if (!body.IsPosedByRagdoll)
             physics.Follow(body, world.WorldPose(entity));
@@ -56,7 +56,7 @@ internal sealed class EntityBodies : IBodyOwners
     // Field by field, because every body is compared at every step and the generated equality copies each value it compares.
     static bool IsSame(in PhysicsCollider a, in PhysicsCollider b) =>
         a.Shape.Kind == b.Shape.Kind && a.Shape.Center.Equals(b.Shape.Center) && a.Shape.Radius.Equals(b.Shape.Radius)
-        && a.Shape.HalfExtents.Equals(b.Shape.HalfExtents) && ReferenceEquals(a.Shape.Mesh, b.Shape.Mesh)
+        && a.Shape.HalfExtents.Equals(b.Shape.HalfExtents)
         && a.Filter.BelongsTo == b.Filter.BelongsTo && a.Filter.CollidesWith == b.Filter.CollidesWith
         && a.Filter.GroupIndex == b.Filter.GroupIndex && a.IsTrigger == b.IsTrigger && a.ReportsCollisions == b.ReportsCollisions
         && a.Friction.Equals(b.Friction) && a.Bounce.Equals(b.Bounce);

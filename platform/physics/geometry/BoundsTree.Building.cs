@@ -6,14 +6,6 @@ internal sealed partial class BoundsTree
 {
     readonly List<Leaf> leaves = [];
 
-    /// <summary>Adds an item that searches will not see before the next <see cref="Rebuild"/>.</summary>
-    public void AddUnsorted(int item, in Bounds bounds, uint layers)
-    {
-        Reserve(item);
-        Count++;
-        leaves.Add(new Leaf(bounds.Min + bounds.Max, item, bounds, layers));
-    }
-
     public void Rebuild()
     {
         foreach (ref var node in nodes.AsSpan(0, nodeCount))

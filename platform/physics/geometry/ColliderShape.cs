@@ -1,12 +1,11 @@
 namespace Platform;
 
-/// <summary>The four kinds of solid that the physics knows.</summary>
+/// <summary>The three kinds of solid that the physics knows.</summary>
 public enum ShapeKind : byte
 {
     Sphere,
     Capsule,
     Box,
-    Mesh,
 }
 
 /// <summary>A solid in its owner's own space; a plain value that costs nothing to make and needs no releasing.</summary>
@@ -21,8 +20,6 @@ public readonly record struct ColliderShape
 
     /// <summary>Half the size of a box; for a capsule, the way from its centre to the centre of one cap.</summary>
     public Vector3 HalfExtents { get; private init; }
-
-    public CollisionMesh? Mesh { get; private init; }
 
     /// <summary>The centre of a capsule's first cap.</summary>
     public Vector3 Start => Center - HalfExtents;
@@ -42,10 +39,6 @@ public readonly record struct ColliderShape
 
     public static ColliderShape Box(Vector3 halfExtents, Vector3 center = default) =>
         new() { Kind = ShapeKind.Box, Center = center, HalfExtents = Vector3.Abs(halfExtents) };
-
-    /// <summary>Level geometry: a shell of two-sided triangles that has no inside and is never moved by forces.</summary>
-    public static ColliderShape Of(CollisionMesh mesh) =>
-        new() { Kind = ShapeKind.Mesh, Mesh = mesh, Center = mesh.Bounds.Center, HalfExtents = mesh.Bounds.Size / 2 };
 
     /// <summary>The upright box that holds the shape when its owner stands at <paramref name="pose"/>.</summary>
     public Bounds BoundsAt(in Pose pose) => Convex.Place(this, pose).Bounds;

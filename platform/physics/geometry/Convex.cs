@@ -8,7 +8,6 @@ internal enum Core : byte
     Point,
     Segment,
     Box,
-    Triangle,
 }
 
 /// <summary>A convex solid placed in the world: a sharp core, padded all round by a radius.</summary>
@@ -17,17 +16,15 @@ internal struct Convex
     public Vector3 Center;
     public float Radius;
 
-    /// <summary>A box's unit axes, a triangle's corners from its centre, or (X alone) half a segment.</summary>
+    /// <summary>A box's unit axes, or (X alone) half a segment.</summary>
     public Vector3 X, Y, Z;
 
-    /// <summary>A box's half size along its axes, or a triangle's unit normal.</summary>
+    /// <summary>A box's half size along its axes.</summary>
     Vector3 extra;
 
     public Core Core;
 
     public readonly Vector3 HalfSize => extra;
-
-    public readonly Vector3 FaceNormal => extra;
 
     public readonly bool IsRound => Core <= Core.Segment;
 
@@ -35,9 +32,6 @@ internal struct Convex
     {
         get
         {
-            if (Core == Core.Triangle)
-                return new Bounds(Center + Vector3.Min(X, Vector3.Min(Y, Z)), Center + Vector3.Max(X, Vector3.Max(Y, Z)));
-
             var reach = IsRound
                 ? Vector3.Abs(X) + new Vector3(Radius)
                 : Vector3.Abs(X) * extra.X + Vector3.Abs(Y) * extra.Y + Vector3.Abs(Z) * extra.Z;
@@ -45,7 +39,7 @@ internal struct Convex
         }
     }
 
-    /// <summary>Places a shape in the world; a mesh becomes the box around it.</summary>
+    /// <summary>Places a shape in the world.</summary>
     public static Convex Place(in ColliderShape shape, in Pose pose)
     {
         var size = MathF.Abs(pose.Scale);
@@ -70,14 +64,6 @@ internal struct Convex
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Convex Ball(Vector3 center, float radius) => new() { Center = center, Radius = radius };
 
-    public static Convex Triangle(Vector3 a, Vector3 b, Vector3 c)
-    {
-        var normal = Vector3.Cross(b - a, c - a);
-        var length = normal.Length();
-        normal = length > 0 ? normal / length : Vector3.UnitY;
-        return new Convex { Core = Core.Triangle, Center = a, Y = b - a, Z = c - a, extra = normal };
-    }
-
     /// <summary>How far the core reaches from its centre along a unit direction.</summary>
     public readonly float Reach(Vector3 direction)
     {
@@ -85,7 +71,6 @@ internal struct Convex
         return Core switch
         {
             Core.Box => Vector3.Dot(Vector3.Abs(along), extra),
-            Core.Triangle => MathF.Max(along.X, MathF.Max(along.Y, along.Z)),
             _ => MathF.Abs(along.X),
         };
     }
@@ -96,16 +81,13 @@ internal struct Convex
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly Vector3 ToWorld(Vector3 local) => X * local.X + Y * local.Y + Z * local.Z;
 
-    public readonly int EdgeCount => Core switch { Core.Box => 12, Core.Triangle => 3, _ => 1 };
+    public readonly int EdgeCount => Core switch { Core.Box => 12, _ => 1 };
 
     /// <summary>One edge of the core; the first three run in every direction that its edges have.</summary>
     public readonly (Vector3 Start, Vector3 Way) Edge(int index)
     {
         if (IsRound)
             return (Center - X, 2 * X);
-        if (Core == Core.Triangle)
-            return index switch { 0 => (Center + X, Y - X), 1 => (Center + Y, Z - Y), _ => (Center + Z, X - Z) };
-
         var (side, corner) = (index % 3, index / 3);
         var first = HalfSide((side + 1) % 3) * ((corner & 1) * 2 - 1);
         var second = HalfSide((side + 2) % 3) * ((corner & 2) - 1);
@@ -115,17 +97,10 @@ internal struct Convex
     public readonly Vector3 Axis(int index) => index switch { 0 => X, 1 => Y, _ => Z };
 
     /// <summary>
-    /// Writes the corners of the face of a box or triangle that looks most along a direction, and returns their number.
+    /// Writes the corners of the face of a box that looks most along a direction, and returns their number.
     /// </summary>
     public readonly int Face(Vector3 direction, Span<Vector3> corners, out Vector3 normal)
     {
-        if (Core == Core.Triangle)
-        {
-            normal = Vector3.Dot(extra, direction) < 0 ? -extra : extra;
-            (corners[0], corners[1], corners[2]) = (Center + X, Center + Y, Center + Z);
-            return 3;
-        }
-
         var along = ToLocal(direction);
         var size = Vector3.Abs(along);
         var side = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;

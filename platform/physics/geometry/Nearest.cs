@@ -33,11 +33,9 @@ internal readonly record struct Nearest(Vector3 Point, Vector3 Way)
                 return new Nearest(core.Center, point - core.Center);
             case Core.Segment:
                 return PointToSegment(point, core.Center - core.X, 2 * core.X);
-            case Core.Box:
+            default:
                 var way = core.ToWorld(Outside(core.ToLocal(point - core.Center), core.HalfSize));
                 return new Nearest(point - way, way);
-            default:
-                return PointToTriangle(point, core);
         }
     }
 
@@ -56,8 +54,7 @@ internal readonly record struct Nearest(Vector3 Point, Vector3 Way)
     static Nearest FromSegment(Vector3 start, Vector3 way, in Convex core) => core.Core switch
     {
         Core.Segment => SegmentToSegment(start, way, core.Center - core.X, 2 * core.X),
-        Core.Box => SegmentToBox(start, way, core),
-        _ => SegmentToTriangle(start, way, core),
+        _ => SegmentToBox(start, way, core),
     };
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -107,47 +104,6 @@ internal readonly record struct Nearest(Vector3 Point, Vector3 Way)
         }
 
         return FromPoint(start + way * (low + (high - low) * lowSlope / (lowSlope - highSlope)), box);
-    }
-
-    static Nearest PointToTriangle(Vector3 point, in Convex triangle)
-    {
-        if (IsOver(point, triangle))
-        {
-            var way = triangle.FaceNormal * Vector3.Dot(point - triangle.Center, triangle.FaceNormal);
-            return new Nearest(point - way, way);
-        }
-
-        var (corner, first, second) = (triangle.Center, triangle.Y, triangle.Z);
-        var best = Closer(PointToSegment(point, corner, first), PointToSegment(point, corner, second));
-        return Closer(best, PointToSegment(point, corner + first, second - first));
-    }
-
-    static Nearest SegmentToTriangle(Vector3 start, Vector3 way, in Convex triangle)
-    {
-        var startHeight = Vector3.Dot(start - triangle.Center, triangle.FaceNormal);
-        var endHeight = startHeight + Vector3.Dot(way, triangle.FaceNormal);
-        var lowest = startHeight * endHeight < 0
-            ? start + way * (startHeight / (startHeight - endHeight))
-            : MathF.Abs(startHeight) <= MathF.Abs(endHeight) ? start : start + way;
-        if (IsOver(lowest, triangle))
-            return PointToTriangle(lowest, triangle);
-
-        var best = Closer(PointToTriangle(start, triangle), PointToTriangle(start + way, triangle));
-        for (var i = 0; i < 3; i++)
-        {
-            var (edgeStart, edgeWay) = triangle.Edge(i);
-            best = Closer(best, SegmentToSegment(start, way, edgeStart, edgeWay));
-        }
-
-        return best;
-    }
-
-    static bool IsOver(Vector3 point, in Convex triangle)
-    {
-        var (from, first, second, normal) = (point - triangle.Center, triangle.Y, triangle.Z, triangle.FaceNormal);
-        return Vector3.Dot(Vector3.Cross(first, from), normal) >= 0
-            && Vector3.Dot(Vector3.Cross(from, second), normal) >= 0
-            && Vector3.Dot(Vector3.Cross(second - first, from - first), normal) >= 0;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

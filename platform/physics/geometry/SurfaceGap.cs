@@ -57,8 +57,6 @@ internal readonly record struct SurfaceGap(float Distance, Vector3 Normal, Vecto
 
     static void TryFaces(in Convex owner, in Convex a, in Convex b, ref (Vector3 Normal, float Gap) best)
     {
-        if (owner.Core == Core.Triangle)
-            Try(owner.FaceNormal, a, b, ref best);
         if (owner.Core != Core.Box)
             return;
 

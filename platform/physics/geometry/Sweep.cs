@@ -12,9 +12,6 @@ internal static class Sweep
     /// </summary>
     public static bool Cast(Convex moving, Vector3 direction, float reach, in Convex target, out SurfaceGap touch)
     {
-        if (target.Core == Core.Triangle && moving is { Core: Core.Point, Radius: 0 })
-            return CastRay(moving.Center, direction, reach, target, out touch);
-
         // The gap is a convex function of the distance travelled, so advancing to where its tangent reaches zero never passes
         // the touch.
         var (start, travelled) = (moving.Center, 0f);
@@ -46,21 +43,4 @@ internal static class Sweep
         return true;
     }
 
-    static bool CastRay(Vector3 origin, Vector3 direction, float reach, in Convex triangle, out SurfaceGap touch)
-    {
-        // Neighbouring triangles overlap by a hair, so that no ray slips through the seam.
-        const float Seam = 1e-5f;
-
-        var facing = Vector3.Dot(direction, triangle.FaceNormal);
-        var distance = Vector3.Dot(triangle.Center - origin, triangle.FaceNormal) / facing;
-        touch = new SurfaceGap(distance, facing > 0 ? -triangle.FaceNormal : triangle.FaceNormal, origin + direction * distance);
-        if (!(distance >= 0 && distance <= reach))
-            return false;
-
-        var from = touch.Point - triangle.Center;
-        var area = Vector3.Dot(Vector3.Cross(triangle.Y, triangle.Z), triangle.FaceNormal);
-        var u = Vector3.Dot(Vector3.Cross(from, triangle.Z), triangle.FaceNormal) / area;
-        var v = Vector3.Dot(Vector3.Cross(triangle.Y, from), triangle.FaceNormal) / area;
-        return u >= -Seam && v >= -Seam && u + v <= 1 + Seam;
-    }
 }

@@ -18,7 +18,7 @@ public readonly record struct Hit : IComparable<Hit>
 
     public int BodyIndex { get; }
 
-    /// <summary>The triangle of a mesh; 0 for any other shape.</summary>
+    /// <summary>The part of the body's collider that was hit; 0, since every collider is a single shape.</summary>
     public uint ColliderKey { get; }
 
     /// <summary>The entity that was hit, or the null entity for a scene object.</summary>

@@ -47,7 +47,7 @@ public sealed partial class PhysicsWorld
         return hits;
     }
 
-    /// <summary>Offers a collector one hit for each body on the way, or for each triangle of a mesh.</summary>
+    /// <summary>Offers a collector one hit for each body on the way.</summary>
     public void CastInto<T>(
         ref T collector, scoped in ColliderShape shape, scoped in Pose from, Vector3 to, scoped in QueryFilter filter)
         where T : IHitCollector, allows ref struct
@@ -71,31 +71,15 @@ public sealed partial class PhysicsWorld
                 if (!filter.Accepts(body))
                     continue;
 
-                if (body.Shape.Mesh is null)
-                    CastAt(ref collector, moving, direction, length, body.Placed, body, 0);
-                else
-                    CastAtMesh(ref collector, moving, bounds, direction, length, body);
+                CastAt(ref collector, moving, direction, length, body.Placed, body);
                 search.Reach = ReachOf(ref collector, length);
             }
         }
     }
 
-    static void CastAtMesh<T>(
-        ref T collector, scoped in Convex moving, scoped in Bounds bounds, Vector3 direction, float length, PhysicsBody body)
-        where T : IHitCollector, allows ref struct
-    {
-        var mesh = body.Shape.Mesh!;
-        var search = mesh.Along(body.Pose, bounds, direction, ReachOf(ref collector, length));
-        while (search.MoveNext())
-        {
-            CastAt(ref collector, moving, direction, length, mesh.TriangleAt(search.Current, body.Pose), body, search.Current);
-            search.Reach = ReachOf(ref collector, length);
-        }
-    }
-
     static void CastAt<T>(
         ref T collector, scoped in Convex moving, Vector3 direction, float length,
-        scoped in Convex target, PhysicsBody body, int key)
+        scoped in Convex target, PhysicsBody body)
         where T : IHitCollector, allows ref struct
     {
         if (!Sweep.Cast(moving, direction, ReachOf(ref collector, length), target, out var touch))
@@ -103,7 +87,7 @@ public sealed partial class PhysicsWorld
 
         var fraction = length > 0 ? touch.Distance / length : 0;
         if (fraction <= MathF.Min(collector.MaxFraction, 1f))
-            collector.AddHit(new Hit(body, key, touch, fraction));
+            collector.AddHit(new Hit(body, 0, touch, fraction));
     }
 
     static float ReachOf<T>(ref T collector, float length)

@@ -10,9 +10,6 @@ public sealed partial class PhysicsWorld
     public Hits OverlapBox(Vector3 center, Quaternion rotation, Vector3 halfExtents, scoped in QueryFilter filter) =>
         Near(ColliderShape.Box(halfExtents), new Pose(center, rotation, 1f), 0f, filter);
 
-    public Hits Overlap(scoped in ColliderShape shape, scoped in Pose pose, scoped in QueryFilter filter) =>
-        Near(shape, pose, 0f, filter);
-
     public bool AnyInSphere(Vector3 center, float radius, in QueryFilter filter) => Closest(center, radius, filter, out _);
 
     public bool AnyOverlap(in ColliderShape shape, in Pose pose, in QueryFilter filter) => Closest(shape, pose, 0f, filter, out _);
@@ -38,7 +35,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Offers a collector one hit for each body within <paramref name="maxDistance"/>, or for each triangle of a mesh.
+    /// Offers a collector one hit for each body within <paramref name="maxDistance"/>.
     /// </summary>
     public void NearInto<T>(
         ref T collector, scoped in ColliderShape shape, scoped in Pose pose, float maxDistance, scoped in QueryFilter filter)
@@ -58,41 +55,17 @@ public sealed partial class PhysicsWorld
                 if (!filter.Accepts(body))
                     continue;
 
-                if (body.Shape.Mesh is not { } mesh)
-                {
-                    Measure(ref collector, placed, maxDistance, body.Placed, body, 0);
-                    continue;
-                }
-
-                var triangles = mesh.Along(body.Pose, bounds, Vector3.Zero, 0);
-                while (triangles.MoveNext())
-                {
-                    var triangle = mesh.TriangleAt(triangles.Current, body.Pose);
-                    Measure(ref collector, placed, maxDistance, triangle, body, triangles.Current);
-                }
+                Measure(ref collector, placed, maxDistance, body.Placed, body);
             }
         }
     }
 
-    /// <summary>The box around all bodies that a filter accepts, or null when there is none.</summary>
-    public Bounds? BoundsOfAll(in QueryFilter filter)
-    {
-        Bounds? total = null;
-        foreach (var body in byKind.Take(TreesFor(filter).Length).SelectMany(list => list))
-        {
-            if (filter.Accepts(body))
-                total = body.Bounds.Including(total ?? Bounds.Empty);
-        }
-
-        return total;
-    }
-
     static void Measure<T>(
-        ref T collector, scoped in Convex placed, float maxDistance, scoped in Convex target, PhysicsBody body, int key)
+        ref T collector, scoped in Convex placed, float maxDistance, scoped in Convex target, PhysicsBody body)
         where T : IHitCollector, allows ref struct
     {
         var gap = SurfaceGap.Between(placed, target);
         if (gap.Distance <= maxDistance && gap.Distance <= collector.MaxFraction)
-            collector.AddHit(new Hit(body, key, gap, gap.Distance));
+            collector.AddHit(new Hit(body, 0, gap, gap.Distance));
     }
 }

@@ -18,16 +18,6 @@ public sealed class Ragdoll : Behaviour
 
     SkeletonPose? FigurePose => Object.GetInParents<IPosed>()?.Pose;
 
-    /// <summary>Makes every part solid and dynamic.</summary>
-    public void LetGo()
-    {
-        foreach (var part in parts)
-        {
-            part.Get<Collider>().IsTrigger = false;
-            part.Get<RigidBody>().IsKinematic = false;
-        }
-    }
-
     protected override void OnWake() => parts = FindParts();
 
     protected override void OnDisable() => TakeHold();

@@ -31,9 +31,6 @@ public abstract class Collider : Component
     /// </summary>
     public bool ReportsCollisions { get; set => Change(ref field, value); }
 
-    /// <summary>The upright box around it in the world.</summary>
-    public Bounds Bounds => Shape.BoundsAt(Object.WorldPose);
-
     /// <summary>Its shape in the space of its object's world pose, with any uneven scale worked in.</summary>
     public ColliderShape Shape => ShapeStretchedBy(Stretch);
 

@@ -22,9 +22,6 @@ public sealed class RigidBody : Component
 
     public Vector3 Velocity { get => Motion.Linear; set => Motion = Motion with { Linear = value }; }
 
-    /// <summary>In radians a second.</summary>
-    public Vector3 AngularVelocity { get => Motion.Angular; set => Motion = Motion with { Angular = value }; }
-
     public bool IsAsleep => Body?.IsAsleep ?? false;
 
     internal PhysicsVelocity Motion
@@ -44,15 +41,6 @@ public sealed class RigidBody : Component
     /// <summary>Pushes through the centre of mass, in newton seconds.</summary>
     public void ApplyImpulse(Vector3 impulse) =>
         Velocity += Kilograms > 0 && (!IsKinematic || Body is null) ? impulse / Kilograms : default;
-
-    /// <summary>Pushes at a point of the world, which also sets the body spinning.</summary>
-    public void ApplyImpulse(Vector3 impulse, Vector3 point)
-    {
-        if (Body is { } body)
-            Physics.World.ApplyImpulse(body, impulse, point);
-        else
-            ApplyImpulse(impulse);
-    }
 
     internal PhysicsMass AsMass() => AsDynamicMass() with { InverseMass = IsKinematic ? 0 : AsDynamicMass().InverseMass };
 

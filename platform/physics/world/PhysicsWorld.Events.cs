@@ -37,32 +37,17 @@ public sealed partial class PhysicsWorld
                 {
                     var other = bodies[search.Current];
                     var isOthersToReport = other.IsTrigger && other.Index <= trigger.Index;
-                    if (isOthersToReport || !trigger.Filter.Meets(other.Filter) || !Overlaps(trigger.Placed, other, out var key))
+                    if (isOthersToReport || !trigger.Filter.Meets(other.Filter) || !Overlaps(trigger.Placed, other))
                         continue;
 
-                    var overlap = new TriggerEvent(trigger.Entity, other.Entity, trigger.Index, other.Index, 0, key);
+                    var overlap = new TriggerEvent(trigger.Entity, other.Entity, trigger.Index, other.Index, 0, 0);
                     triggerLog.Add(overlap, trigger.Index, other.Index);
                 }
             }
         }
     }
 
-    static bool Overlaps(in Convex convex, PhysicsBody body, out uint key)
-    {
-        key = 0;
-        if (body.Shape.Mesh is not { } mesh)
-            return SurfaceGap.Between(convex, body.Placed).Distance < 0;
-
-        var triangles = mesh.Along(body.Pose, convex.Bounds, Vector3.Zero, 0);
-        while (triangles.MoveNext())
-        {
-            key = (uint)triangles.Current;
-            if (SurfaceGap.Between(convex, mesh.TriangleAt(triangles.Current, body.Pose)).Distance < 0)
-                return true;
-        }
-
-        return false;
-    }
+    static bool Overlaps(in Convex convex, PhysicsBody body) => SurfaceGap.Between(convex, body.Placed).Distance < 0;
 
     void FindCollisionEvents()
     {

@@ -39,7 +39,7 @@ public sealed partial class PhysicsWorld
         var body = TakeFreeBody();
         body.Surface = collider;
         body.Mass = mass ?? default;
-        body.Kind = KindOf(collider, mass);
+        body.Kind = KindOf(mass);
         body.Entity = entity;
         body.OwnerPose = pose;
         body.CurrentPose = body.PreviousPose = body.RestingPose = IsFinite(pose) ? pose : Pose.Identity;
@@ -74,7 +74,7 @@ public sealed partial class PhysicsWorld
         Unlist(body);
         body.Surface = collider;
         body.Mass = mass ?? default;
-        body.Kind = KindOf(collider, mass);
+        body.Kind = KindOf(mass);
         if (body.Kind != BodyKind.Dynamic)
             Disjoin(body.Leader);
         Enlist(body);
@@ -112,10 +112,6 @@ public sealed partial class PhysicsWorld
         Wake(body);
     }
 
-    /// <summary>Pushes a dynamic body at a point of the world, in newton seconds.</summary>
-    public void ApplyImpulse(PhysicsBody body, Vector3 impulse, Vector3 point) =>
-        SetVelocity(body, body.AfterImpulse(body.Velocity, impulse, point));
-
     /// <summary>Tightens the search trees after many bodies have moved; a step does this by itself.</summary>
     public void Tidy()
     {
@@ -142,11 +138,11 @@ public sealed partial class PhysicsWorld
         body.OwnerPose = ownerPose;
     }
 
-    internal static BodyKind KindOf(in PhysicsCollider collider, in PhysicsMass? mass)
+    internal static BodyKind KindOf(in PhysicsMass? mass)
     {
         if (mass is not { InverseMass: var inverseMass })
             return BodyKind.Static;
-        return inverseMass > 0 && collider.Shape.Mesh is null ? BodyKind.Dynamic : BodyKind.Kinematic;
+        return inverseMass > 0 ? BodyKind.Dynamic : BodyKind.Kinematic;
     }
 
     internal ReadOnlySpan<PhysicsBody> BodiesOf(BodyKind kind) => CollectionsMarshal.AsSpan(byKind[(int)kind]);

@@ -99,7 +99,12 @@ public sealed class RagdollTests : IDisposable
         Assert.True(head.Position.Y > 1);
 
         zombie.Get<Animator>().Enabled = false;
-        zombie.Get<Ragdoll>().LetGo();
+        // As the laboratory lets its zombies fall: every part solid and dynamic.
+        foreach (var part in zombie.AllInChildren<RagdollPart>())
+        {
+            part.Get<Collider>().IsTrigger = false;
+            part.Get<RigidBody>().IsKinematic = false;
+        }
         Run(host, 5);
 
         var bone = zombie.Get<Animator>().Pose!.Bones[Zombie.Skeleton.IndexOf(Bones.Head)];

@@ -58,11 +58,10 @@ public sealed class StoreTests : IDisposable
     [Fact]
     public void AnInstanceGetsItsOwnFamilyAndKeepsReferencesToStrangers()
     {
-        var (root, child, linked, stranger) = (world.Create(), world.Create(), world.Create(), world.Create());
+        var (root, child, stranger) = (world.Create(), world.Create(), world.Create());
         world.SetParent(child, root);
-        world.Link(root, linked);
         world.Add(root, new Aim(2f, (true, child)));
-        world.AddBuffer<Hit>(child).AddRange(new Hit(1, linked), new Hit(2, stranger), new Hit(3, root));
+        world.AddBuffer<Hit>(child).AddRange(new Hit(2, stranger), new Hit(3, root));
         world.Add<Alive>(child);
         world.SetEnabled<Alive>(child, false);
 
@@ -71,17 +70,17 @@ public sealed class StoreTests : IDisposable
         var childCopy = world.Get<Aim>(copy).On.Target;
         var hits = world.Buffer<Hit>(childCopy).ToArray();
         Assert.Equal(copy, world.ParentOf(childCopy));
-        Assert.Equal([stranger, copy], hits[1..].Select(hit => hit.By));
+        Assert.Equal([stranger, copy], hits.Select(hit => hit.By));
         Assert.True(world.Has<Alive>(childCopy) && !world.IsEnabled<Alive>(childCopy));
-        Assert.Equal(7, world.Count);
+        Assert.Equal(5, world.Count);
 
         world.Destroy(copy);
-        Assert.False(world.Exists(childCopy) || world.Exists(hits[0].By));
-        Assert.Equal(4, world.Count);
+        Assert.False(world.Exists(childCopy));
+        Assert.Equal(3, world.Count);
     }
 
     [Fact]
-    public void ChildrenFollowTheirParentUntilDetachedAndStillDieWithIt()
+    public void ChildrenFollowTheirParentAndDieWithIt()
     {
         var parent = world.CreateWith(new LocalTransform(new Vector3(10, 0, 0), Quaternion.FromYaw(90), 2));
         var child = world.CreateWith(LocalTransform.At(0, 0, 1));
@@ -90,10 +89,9 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(0, Vector3.Distance(new Vector3(12, 0, 0), world.Get<WorldTransform>(child).Position), 1e-4f);
         Assert.Throws<InvalidOperationException>(() => world.SetParent(parent, child));
 
-        world.Detach(child);
         world.Get<LocalTransform>(parent).Position = Vector3.Zero;
         host.Frame(0.01f);
-        Assert.Equal(0, Vector3.Distance(new Vector3(12, 0, 0), world.Get<WorldTransform>(child).Position), 1e-4f);
+        Assert.Equal(0, Vector3.Distance(new Vector3(2, 0, 0), world.Get<WorldTransform>(child).Position), 1e-4f);
 
         world.Destroy(parent);
         Assert.Equal(0, world.Count);

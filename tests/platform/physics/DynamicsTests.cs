@@ -6,17 +6,13 @@ public sealed class DynamicsTests
 {
     static readonly PhysicsMass OneKilogram = PhysicsMass.Dynamic(1);
 
-    public static TheoryData<ShapeKind, ShapeKind> BodiesAndFloors => new()
-    {
-        { ShapeKind.Sphere, ShapeKind.Box }, { ShapeKind.Capsule, ShapeKind.Box }, { ShapeKind.Box, ShapeKind.Box },
-        { ShapeKind.Sphere, ShapeKind.Mesh }, { ShapeKind.Capsule, ShapeKind.Mesh }, { ShapeKind.Box, ShapeKind.Mesh },
-    };
-
     [Theory]
-    [MemberData(nameof(BodiesAndFloors))]
-    public void A_body_hurled_at_a_thin_floor_stays_above_it_and_falls_asleep_there(ShapeKind kind, ShapeKind floor)
+    [InlineData(ShapeKind.Sphere)]
+    [InlineData(ShapeKind.Capsule)]
+    [InlineData(ShapeKind.Box)]
+    public void A_body_hurled_at_a_thin_floor_stays_above_it_and_falls_asleep_there(ShapeKind kind)
     {
-        var (random, world) = (new Random(5), Floor(floor));
+        var (random, world) = (new Random(5), Floor());
         for (var trial = 0; trial < 40; trial++)
         {
             var body = world.Add(Small(kind), new Pose(random.InCube(1) + Vector3.Up * 3, random.Rotation()), OneKilogram);
@@ -33,12 +29,10 @@ public sealed class DynamicsTests
         }
     }
 
-    [Theory]
-    [InlineData(ShapeKind.Box)]
-    [InlineData(ShapeKind.Mesh)]
-    public void Friction_stops_a_sliding_box_in_the_textbook_distance_and_seams_do_not_trip_it(ShapeKind floor)
+    [Fact]
+    public void Friction_stops_a_sliding_box_in_the_textbook_distance()
     {
-        var world = Floor(floor);
+        var world = Floor();
         var box = world.Add(ColliderShape.Box(new(0.4f, 0.1f, 0.4f)), Pose.At(new(0.3f, 0.1f, 0.2f)), OneKilogram);
         world.SetVelocity(box, new(new Vector3(10, 0, 0)));
 
@@ -76,7 +70,7 @@ public sealed class DynamicsTests
         Assert.Equal(2, world.SleepingCount);
 
         var bullet = world.Add(ColliderShape.Sphere(0.5f), Pose.Identity, OneKilogram);
-        world.ApplyImpulse(bullet, new(100, 0, 0), Vector3.Zero);
+        world.SetVelocity(bullet, bullet.AfterImpulse(bullet.Velocity, new(100, 0, 0), Vector3.Zero));
         world.Run(0.5f);
 
         Assert.True(passed.IsAsleep);
@@ -91,7 +85,7 @@ public sealed class DynamicsTests
         var ball =
             world.Add(ColliderShape.Sphere(0.0025f), new Pose(Vector3.Zero, Quaternion.Identity, 200), PhysicsMass.Dynamic(2));
 
-        world.ApplyImpulse(ball, Vector3.UnitY, new(0.5f, 0, 0));
+        world.SetVelocity(ball, ball.AfterImpulse(ball.Velocity, Vector3.UnitY, new(0.5f, 0, 0)));
 
         AssertNear(new(0, 0.5f, 0), ball.Velocity.Linear);
         AssertNear(new(0, 0, 0.5f / (0.4f * 2 * 0.25f)), ball.Velocity.Angular);

@@ -10,8 +10,8 @@ public sealed class QueryTests
         get
         {
             var pairs = new TheoryData<ShapeKind, ShapeKind>();
-            for (var i = 0; i < 12; i++)
-                pairs.Add((ShapeKind)(i / 4), (ShapeKind)(i % 4));
+            for (var i = 0; i < 9; i++)
+                pairs.Add((ShapeKind)(i / 3), (ShapeKind)(i % 3));
             return pairs;
         }
     }
@@ -119,12 +119,10 @@ public sealed class QueryTests
         Assert.False(Finds(CollisionFilter.Of(16, 14)));
     }
 
-    [Theory]
-    [InlineData(ShapeKind.Box)]
-    [InlineData(ShapeKind.Mesh)]
-    public void Rays_of_any_length_land_on_the_floor_with_its_exact_normal_even_on_seams(ShapeKind floor)
+    [Fact]
+    public void Rays_of_any_length_land_on_the_floor_with_its_exact_normal()
     {
-        var (world, random) = (Floor(floor), new Random(4));
+        var (world, random) = (Floor(), new Random(4));
         for (var i = 0; i < 300; i++)
         {
             var target = Vector3.Round(random.InCube(30) * 2).WithY(0) / 2;
@@ -142,7 +140,6 @@ public sealed class QueryTests
     public void Degenerate_queries_have_plain_answers()
     {
         var world = WorldOf(new Solid(ColliderShape.Sphere(1), Pose.Identity, []));
-        world.Add(ColliderShape.Of(new CollisionMesh([Vector3.Zero, Vector3.One, Vector3.One])), Pose.Identity);
         world.Add(ColliderShape.Box(Vector3.One), new Pose(new Vector3(9), Quaternion.Identity, 0));
         var (outside, nowhere) = (new Vector3(3, 0, 0), new Vector3(float.NaN));
 

@@ -142,24 +142,6 @@ public sealed class ScenePhysicsTests : IDisposable
         Assert.InRange(motor.Object.Position.Z, 0.9f, 1.1f);
     }
 
-    [Fact]
-    public void A_motor_keeps_its_pace_across_the_seams_of_a_stretched_and_turned_model()
-    {
-        Vector3[] corners = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1), Vector3.Zero];
-        var fan = new Mesh { Positions = corners, Normals = [], Colors = [], Indices = [0, 1, 4, 1, 2, 4, 2, 3, 4, 3, 0, 4] };
-        var deck = SceneObject.Create("Deck");
-        (deck.Position, deck.Rotation, deck.LocalScale) = (new(0, 2, 0), Quaternion.FromYaw(90), new(2, 1, 10));
-        deck.Add(new MeshCollider { Model = new Model([fan]) });
-        var motor = Motor();
-        motor.Object.Position = new(-9, 2, 0.5f);
-
-        Walk(motor, new(6, 0, 0), seconds: 3);
-        AssertNear(new(9, 2.02f, 0.5f), motor.Object.Position, 0.02f);
-
-        Walk(motor, new(0, 0, 3), seconds: 2);
-        Assert.Equal(0.02f, motor.Object.Position.Y, 0.01f);
-    }
-
     static BoxCollider Block(Vector3 position, Vector3 scale)
     {
         var block = SceneObject.Create("Block");

@@ -9,16 +9,12 @@ internal sealed record Solid(ColliderShape Shape, Pose Pose, Vector3[] Corners)
         var isTidy = random.Next(2) == 0;
         Vector3 Point(float size) => isTidy ? Vector3.Round(random.InCube(size) * 2) / 2 : random.InCube(size);
         var pose = isTidy ? Pose.At(Point(spread)) : new Pose(Point(spread), random.Rotation(), 0.5f + random.NextSingle());
-        var (a, b, c, radius) = (Point(1), Point(1), Point(1), random.Next(4) * 0.2f);
-        while (kind == ShapeKind.Mesh && Vector3.Cross(b - a, c - a).Length() < 0.1f)
-            (a, b, c) = (Point(1), Point(1), Point(1));
-
+        var (a, b, _, radius) = (Point(1), Point(1), Point(1), random.Next(4) * 0.2f);
         return kind switch
         {
             ShapeKind.Sphere => new Solid(ColliderShape.Sphere(radius, a), pose, [a]),
             ShapeKind.Capsule => new Solid(ColliderShape.Capsule(a, b, radius), pose, [a, b]),
-            ShapeKind.Box => new Solid(ColliderShape.Box(b, a), pose, [.. Enumerable.Range(0, 8).Select(i => a + b * Signs(i))]),
-            _ => new Solid(ColliderShape.Of(new CollisionMesh([a, b, c])), pose, [a, b, c]),
+            _ => new Solid(ColliderShape.Box(b, a), pose, [.. Enumerable.Range(0, 8).Select(i => a + b * Signs(i))]),
         };
     }
 
@@ -49,17 +45,11 @@ internal static class Samples
     public static PhysicsBody Add(this PhysicsWorld world, ColliderShape shape, Pose pose, PhysicsMass? mass = null) =>
         world.Add(new PhysicsCollider(shape, CollisionFilter.Everything), pose, mass);
 
-    /// <summary>A floor at height 0: a thin box, or a mesh of one-metre tiles.</summary>
-    public static PhysicsWorld Floor(ShapeKind kind = ShapeKind.Box)
+    /// <summary>A floor at height 0: a thin box.</summary>
+    public static PhysicsWorld Floor()
     {
         var world = new PhysicsWorld();
-        var tiles =
-            from x in Enumerable.Range(-40, 80)
-            from z in Enumerable.Range(-40, 80)
-            from corner in new Vector3[] { new(0, 0, 0), new(0, 0, 1), new(1, 0, 1), new(0, 0, 0), new(1, 0, 1), new(1, 0, 0) }
-            select corner + new Vector3(x, 0, z);
-        var slab = ColliderShape.Box(new(500, 0.01f, 500), new(0, -0.01f, 0));
-        world.Add(kind == ShapeKind.Box ? slab : ColliderShape.Of(new CollisionMesh([.. tiles])), Pose.Identity);
+        world.Add(ColliderShape.Box(new(500, 0.01f, 500), new(0, -0.01f, 0)), Pose.Identity);
         return world;
     }
 

@@ -16,11 +16,6 @@ public static class Falls
         return figure.Animate("Fall", seconds, (0, air), (0.5f, Stance.Mix(air, flail, 0.5f)), (1, air)).Looping();
     }
 
-    public static Motion Land(this Figure figure, float seconds = 0.4f) =>
-        figure.Animate("Land", seconds,
-            (0, figure.AtEase()), (0.3f, Crouched(figure), Pace.Snap), (1, figure.AtEase())) with
-        { Blow = 0.1f };
-
     /// <summary>A whole jump from crouch to landing, which rises so many metres by itself; the blow is the landing.</summary>
     public static Motion Leap(this Figure figure, float seconds = 1f, float height = 0)
     {

@@ -3,20 +3,6 @@ namespace Content;
 /// <summary>Clips that hurt nobody.</summary>
 public static class Gestures
 {
-    /// <summary>Bends to the ground; the blow is the moment at which the hands get there.</summary>
-    public static Motion PickUp(this Figure figure, float seconds = 0.9f)
-    {
-        var ease = figure.AtEase();
-        var bent = Falls.FreeArms(figure, new(-0.05f, -0.88f, 0.42f)).Striding(0.12f) with
-        {
-            Chest = new(58, 0, 0),
-            Head = new(36, 0, 0),
-            Hips = new(0, -0.27f, -0.1f),
-            BothHands = 0,
-        };
-        return figure.Animate("PickUp", seconds, (0, ease), (0.42f, bent), (0.52f, bent.Leaning(3)), (1, ease)) with { Blow = 0.45f };
-    }
-
     /// <summary>Draws breath, then roars with the arms thrown back; the blow is the start of the roar.</summary>
     public static Motion Scream(this Figure figure, float seconds = 1.5f)
     {
@@ -40,13 +26,6 @@ public static class Gestures
             (0, ease), (0.22f, breath), (0.32f, roar, Pace.Strike), (0.44f, Shaking(17)),
             (0.56f, Shaking(-17)), (0.68f, Shaking(12)), (0.8f, roar), (1, ease));
     }
-
-    /// <summary>A loop on a seat so many metres high, with the hips above the origin.</summary>
-    public static Motion Sit(this Figure figure, float seatHeight = 0.36f) => figure.Breathing("Sit", Seated(figure, seatHeight) with
-    {
-        RightFoot = new(0.04f, 0, 0.3f),
-        LeftFoot = new(0.04f, 0, 0.28f),
-    }, depth: 0.5f);
 
     /// <summary>A loop astride a saddle so many metres high, with the hands on bars or reins.</summary>
     public static Motion Ride(this Figure figure, float seatHeight = 0.7f, float seconds = 0.6f)
@@ -75,23 +54,6 @@ public static class Gestures
         return figure.Animate("Talk", seconds,
             (0, ease), (0.15f, offering, Pace.Spring), (0.28f, stressing), (0.4f, offering), (0.6f, shrugging, Pace.Spring),
             (0.78f, shrugging with { Head = new(8, 0, -4) }), (1, ease)).Looping();
-    }
-
-    /// <summary>A loop of hopping with the arms in the air.</summary>
-    public static Motion Cheer(this Figure figure, float seconds = 0.8f)
-    {
-        var low = new Stance().WithArms(new(0.45f, 0.15f, 0.35f, -70)).Leaning(8, crouch: 0.12f);
-        var high = new Stance
-        {
-            Chest = new(-8, 0, 0),
-            Head = new(-16, 0, 0),
-            Shift = new(0, 0.2f, 0),
-            Jaw = 1,
-            RightFoot = new(0.06f, 0.1f, -0.06f, 30),
-            LeftFoot = new(0.06f, 0.1f, -0.06f, 30),
-        }.WithArms(new(0.5f, 0.85f, 0.1f, -85));
-        return figure.Animate("Cheer", seconds,
-            (0, low), (0.42f, high, Pace.Snap), (0.78f, low.Leaning(crouch: -0.08f), Pace.Strike), (1, low, Pace.Snap)).Looping();
     }
 
     /// <summary>A loop of waving with the left hand.</summary>

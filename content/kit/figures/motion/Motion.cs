@@ -44,16 +44,6 @@ public sealed record Motion(string Name, float Seconds, Func<float, Pose[]> Pose
         };
     }
 
-    public Motion Reversed() => this with
-    {
-        Blow = 1 - Blow,
-        PoseAt = moment => PoseAt(1 - moment),
-        Events = Array.ConvertAll(Events, cue => cue with { Time = 1 - cue.Time }),
-    };
-
-    /// <summary>One moment of it, held for the whole length.</summary>
-    public Motion Frozen(float moment) => this with { PoseAt = _ => PoseAt(moment), Events = [] };
-
     public Clip ToClip()
     {
         // Time is stretched by less than half a frame, so that the very pose of the blow is one of the samples.

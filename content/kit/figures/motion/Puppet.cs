@@ -62,8 +62,6 @@ public sealed class Puppet
     public Motion Animate(string name, float seconds, Func<float, Posture> postureAt) =>
         new(name, seconds, moment => Solve(postureAt(moment)));
 
-    public Model ToModel(params IEnumerable<Motion> motions) => ToModel(Detail.Play, motions);
-
     public Model ToModel(Detail finest, params IEnumerable<Motion> motions) =>
         shape.ToModel(finest, Skeleton, [.. motions.Select(motion => motion.ToClip())]);
 

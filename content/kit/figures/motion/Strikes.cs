@@ -52,19 +52,6 @@ public static class Strikes
     /// <summary>A loop of swinging a pick.</summary>
     public static Motion Dig(this Figure figure, float seconds = 1.2f) => figure.Chop(seconds, leap: 0).Named("Dig").Looping();
 
-    /// <summary>A shove with the off hand's shield.</summary>
-    public static Motion Bash(this Figure figure, float seconds = 0.7f)
-    {
-        var ready = figure.Ready();
-        var back = ready with { Chest = new(0, -22, 0), Left = new(-0.1f, -0.35f, 0.35f), Hips = new(0, -0.08f, -0.08f) };
-        var shove = ready.Striding(0.27f) with { Chest = new(16, 36, 0), Left = new(-0.2f, -0.05f, 0.9f), Hips = new(0, -0.1f, 0.16f) };
-        return figure.Swing(seconds, ready, back, shove, shove.Leaning(3)).Named("Bash");
-    }
-
-    /// <summary>A loop of crouching behind the shield.</summary>
-    public static Motion Block(this Figure figure, float seconds = 1.5f) => figure.Breathing(
-        "Block", figure.Ready().Leaning(10, 14, crouch: 0.09f) with { Left = new(-0.3f, -0.1f, 0.6f), BothHands = 0 }, seconds, 0.5f);
-
     public static Motion Claw(this Figure figure, float seconds = 0.9f)
     {
         var ease = figure.AtEase();

@@ -29,36 +29,6 @@ public sealed partial record Gear
         ],
         Hold.Rifle, new(0, 0.115f, 0.76f), new(0, 0.01f, 0.35f));
 
-    public static Gear SniperRifle() => new(
-        [
-            Box(0.075f, 0.09f, 0.6f, Olive).At(0, 0.085f, 0.2f).DownTo(Detail.Far),
-            Stock(Olive),
-            Barrel(0.11f, 0.5f, 1.05f, 0.022f, Gunmetal),
-            Box(0.07f, 0.05f, 0.1f, Iron).At(0, 0.11f, 1.05f),
-            Rod(new(0, 0.185f, 0.02f), new(0, 0.185f, 0.34f), 0.035f, Charcoal, taper: 1.5f),
-            Fine(Handle(Charcoal) + Guard()),
-        ],
-        Hold.Rifle, new(0, 0.11f, 1.1f), new(0, 0.01f, 0.35f));
-
-    public static Gear Shotgun() => new(
-        [
-            Box(0.09f, 0.11f, 0.26f, Iron).At(0, 0.09f, 0.03f),
-            Stock(DarkWood),
-            Barrel(0.115f, 0.15f, 0.68f, 0.033f, Gunmetal).At(0.03f, 0, 0).Paired(),
-            Box(0.1f, 0.07f, 0.24f, DarkWood).At(0, 0.06f, 0.33f),
-            Fine(Handle(DarkWood) + Guard()),
-        ],
-        Hold.Rifle, new(0, 0.115f, 0.69f), new(0, -0.01f, 0.33f));
-
-    public static Gear Minigun() => new(
-        [
-            Box(0.2f, 0.2f, 0.42f, Gunmetal).At(0, 0.1f, 0.12f).DownTo(Detail.Far),
-            Prism(0.028f, 0.58f, Iron, 4).Open(0, -1, 0).At(0.06f, 0, 0).Around(4).Turned(90).At(0, 0.1f, 0.33f),
-            Barrel(0.1f, 0.72f, 0.8f, 0.11f, Charcoal),
-            Box(0.16f, 0.2f, 0.2f, Olive).At(0, -0.08f, 0.2f),
-        ],
-        Hold.Hip, new(0, 0.1f, 0.92f), new(-0.08f, 0.18f, 0.32f));
-
     public static Gear Launcher(Color? color = null) => new(
         [
             Lathe(color ?? Olive, 6, (0.125f, -0.5f), (0.085f, -0.36f), (0.085f, 0.42f), (0.11f, 0.5f))

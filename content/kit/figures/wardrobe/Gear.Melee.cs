@@ -23,62 +23,31 @@ public sealed partial record Gear
         ],
         Hold.OneHanded, new(0, 0, 0.92f), new(0, 0, -0.12f));
 
-    public static Gear Greatsword(Color? blade = null, Color? hilt = null) => new(
-        [
-            Shaft(-0.26f, 0.1f, Crimson),
-            Profile(0.07f, hilt ?? Gold, (0.08f, 0.12f), (0.2f, 0.23f), (0.16f, 0), (0.2f, -0.23f), (0.08f, -0.12f)),
-            Blade(0.14f, 1.3f, 0.21f, blade ?? Steel),
-        ],
-        Hold.TwoHanded, new(0, 0, 1.3f), new(0, 0, -0.16f));
-
     public static Gear Cleaver() => new(
         Shaft(-0.1f, 0.14f, DarkWood) + Profile(0.025f, Steel, (0.12f, 0.04f), (0.52f, 0.06f), (0.54f, -0.18f), (0.14f, -0.15f)),
         Hold.OneHanded, new(0, 0, 0.52f));
 
     public static Gear Axe() => new(Shaft(-0.14f, 0.66f, Wood) + AxeHead(Steel).At(0, 0, 0.54f), Hold.OneHanded, new(0, -0.2f, 0.56f));
 
-    public static Gear BattleAxe(Color? metal = null) => new(
-        Shaft(-0.3f, 0.95f, DarkWood)
-            + (AxeHead(metal ?? Steel) + AxeHead(metal ?? Steel).Scaled(1, -1, 1)).Scaled(1.3f).At(0, 0, 0.76f),
-        Hold.TwoHanded, new(0, -0.25f, 0.78f), new(0, 0, -0.17f));
-
     public static Gear Hammer(Color? metal = null) => new(
         Shaft(-0.3f, 0.85f, Wood) + Box(0.24f, 0.42f, 0.24f, metal ?? Iron, 0.035f).At(0, 0, 0.78f).DownTo(Detail.Far),
         Hold.TwoHanded, new(0, -0.2f, 0.78f), new(0, 0, -0.17f));
-
-    public static Gear Club() => new(
-        Lathe(Wood, 6, (0.035f, -0.12f), (0.045f, 0.2f), (0.115f, 0.68f), (0.06f, 0.78f)).Mottled().Turned(90).DownTo(Detail.Far)
-        + Cone(0.025f, 0.2f, Steel, 3).Open(0, -1, 0).Turned(roll: 90).Around(5).Turned(90).At(0, 0, 0.62f),
-        Hold.OneHanded, new(0, 0, 0.72f), new(0, 0, -0.1f));
 
     public static Gear Pickaxe() => new(
         Shaft(-0.28f, 0.66f, Wood) + Tube(0.05f, 0, Steel, new(0, 0, 0.6f), new(0, 0.19f, 0.58f), new(0, 0.38f, 0.48f)).Scaled(1, -1, 1)
         + Tube(0.05f, 0, Steel, new(0, 0, 0.6f), new(0, 0.19f, 0.58f), new(0, 0.38f, 0.48f)),
         Hold.TwoHanded, new(0, -0.38f, 0.48f), new(0, 0, -0.17f));
 
-    public static Gear Shovel() => new(
-        Shaft(-0.3f, 0.62f, Wood) + Profile(0.025f, Iron, (0.58f, 0.12f), (0.82f, 0.12f), (0.94f, 0), (0.82f, -0.12f), (0.58f, -0.12f)),
-        Hold.TwoHanded, new(0, 0, 0.92f), new(0, 0, -0.17f));
-
     public static Gear Spear(Color? tassel = null) => new(
         Shaft(-0.75f, 1.05f, Wood) + Blade(1.02f, 1.36f, 0.13f, Steel)
             + Rod(new(0, 0, 0.88f), new(0, 0, 1.04f), 0.07f, tassel ?? Red, 4, 0.4f),
         Hold.Pole, new(0, 0, 1.36f), new(0, 0, 0.34f));
-
-    public static Gear Pitchfork() => new(
-        Shaft(-0.75f, 0.95f, PaleWood) + Box(0.035f, 0.26f, 0.04f, Iron).At(0, 0, 0.95f)
-        + Rod(new(0, 0, 0.95f), new(0, 0, 1.28f), 0.022f, Steel, 3, 0).Row(3, y: 0.11f),
-        Hold.Pole, new(0, 0, 1.28f), new(0, 0, 0.34f));
 
     public static Gear Staff(Color? gem = null) => new(
         Shaft(-0.75f, 0.85f, DarkWood)
             + Lump(0.105f, gem ?? Arcane, roughness: 0).Mottled(0.2f).Glowing(0.9f).At(0, 0, 1.02f).DownTo(Detail.Far)
         + Tube(0.028f, 0, Gold, new(0, 0, 0), new(0.14f, 0.13f, 0), new(0.11f, 0.34f, 0)).Around(3).Turned(90).At(0, 0, 0.82f),
         Hold.Pole, new(0, 0, 1.02f), new(0, 0, 0.34f));
-
-    public static Gear Torch() => new(
-        Shaft(-0.12f, 0.42f, DarkWood) + Lathe(Flame, 5, (0.04f, 0.38f), (0.1f, 0.5f), (0, 0.76f)).Mottled(0.2f).Glowing().Turned(90),
-        Hold.OneHanded, new(0, 0, 0.55f));
 
     public static Gear Grenade() => new(
         [
@@ -98,18 +67,6 @@ public sealed partial record Gear
             + (Panel(0.07f, 0.48f, Cream).At(0, -0.02f, 0) + Panel(0.36f, 0.07f, Cream).At(0, 0.08f, 0)).At(0, 0, 0.036f);
         return new(board.At(0, 0, 0.11f), Hold.OneHanded, default);
     }
-
-    /// <summary>For the off hand.</summary>
-    public static Gear RoundShield(Color face) => new(
-        (Prism(0.33f, 0.05f, Iron) + Disc(0.285f, face).At(0, 0.055f, 0) + Cone(0.1f, 0.08f, Steel).At(0, 0.05f, 0))
-            .Turned(90).At(0, 0, 0.085f),
-        Hold.OneHanded, default);
-
-    /// <summary>For the off hand.</summary>
-    public static Gear RiotShield() => new(
-        (Box(0.56f, 0.98f, 0.05f, Charcoal).DownTo(Detail.Far) + Panel(0.4f, 0.14f, Glass).At(0, 0.3f, 0.03f)
-            + Panel(0.56f, 0.1f, Yellow).At(0, -0.02f, 0.03f)).At(0, -0.05f, 0.11f),
-        Hold.OneHanded, default);
 
     static Shape Shaft(float from, float to, Color color) => Rod(new(0, 0, from), new(0, 0, to), 0.03f, color, 5).DownTo(Detail.Far);
 

@@ -34,10 +34,4 @@ public sealed partial record Gear(Shape Shape, Hold Hold, Vector3 Tip, Vector3 S
 {
     /// <summary>Held in the same way but not drawn, for a weapon that the game attaches by itself.</summary>
     public Gear Unseen() => this with { Shape = [] };
-
-    public Gear Scaled(float scale) => this with { Shape = Shape.Scaled(scale), Tip = Tip * scale, SecondGrip = SecondGrip * scale };
-
-    public Gear Plus(Shape extra) => this with { Shape = Shape + extra };
-
-    public Gear Recolored(Color from, Color to) => this with { Shape = Shape.Recolored(from, to) };
 }

@@ -9,30 +9,7 @@ public sealed record Hair(Color Color, Shape Top, Shape Sides, bool HidesScalp =
 
     public static Hair Short(Color color) => new(color, Cap(color) + Fringe(color), Nape(color));
 
-    public static Hair Crop(Color color) =>
-        new(color, Loft(color, Faces.Chamfer, new(0.345f, 0.44f, 0.42f), new(0.48f, 0.4f, 0.39f)).DownTo(Detail.Far), Nape(color));
-
-    public static Hair Quiff(Color color) => new(
-        color, Cap(color) + Profile(0.27f, color.Lighter(0.06f), (0, 0.47f), (0.19f, 0.36f), (0.29f, 0.45f), (0.24f, 0.56f)),
-            Nape(color));
-
-    public static Hair Spiky(Color color) => new(
-        color,
-        Cap(color) + Cone(0.085f, 0.2f, color, 4).At(0, 0.43f, 0).Open(0, -1, 0)
-            + Cone(0.085f, 0.19f, color, 4).Open(0, -1, 0).Turned(42).At(0, 0.41f, 0.11f).Around(6).Jittered(0.015f),
-        Nape(color));
-
-    public static Hair Mohawk(Color color) => new(
-        color,
-        Profile(0.075f, color, (0.17f, 0.38f), (0.23f, 0.57f), (0.09f, 0.51f), (0.04f, 0.65f),
-            (-0.06f, 0.52f), (-0.17f, 0.6f), (-0.18f, 0.46f),
-            (-0.32f, 0.43f), (-0.19f, 0.3f)).DownTo(Detail.Far),
-        [],
-        HidesScalp: false);
-
     public static Hair Long(Color color) => new(color, Cap(color) + Parting(color), Curtain(color, -0.08f));
-
-    public static Hair Bob(Color color) => new(color, Cap(color) + Fringe(color), Curtain(color, 0.07f));
 
     public static Hair Ponytail(Color color) => new(
         color,
@@ -42,13 +19,6 @@ public sealed record Hair(Color Color, Shape Top, Shape Sides, bool HidesScalp =
 
     public static Hair Bun(Color color) =>
         new(color, Cap(color) + Parting(color) + Ball(0.115f, color, 6).At(0, 0.53f, -0.12f), Nape(color));
-
-    public static Hair Curly(Color color) => new(
-        color, Lump(0.3f, color, 3, 0.07f, rounder: true).Scaled(1, 0.68f, 1).At(0, 0.45f, -0.04f).DownTo(Detail.Far) + Cap(color), Nape(color));
-
-    /// <summary>Bald on top with tufts above the ears.</summary>
-    public static Hair Balding(Color color) => new(
-        color, [], Nape(color) + Cone(0.08f, 0.14f, color, 4).Turned(roll: -65).At(0.19f, 0.3f, -0.05f).Paired(), HidesScalp: false);
 
     /// <summary>The few locks that a zombie has left.</summary>
     public static Hair Patchy(Color color) => new(

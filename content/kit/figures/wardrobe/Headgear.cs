@@ -34,9 +34,6 @@ public sealed record Headgear(Shape Shape, Covers Covers = Covers.Crown)
 
     public static Headgear Bandana(Color color) => new(Skull(color, 0.48f) + Knot(color));
 
-    public static Headgear Headband(Color color) =>
-        new(Loft(color, 0.34f, new(0.32f, 0.48f, 0.47f), new(0.38f, 0.48f, 0.47f)) + Knot(color), Covers.Nothing);
-
     public static Headgear CowboyHat(Color color) => new(
         Brim(0.46f, color).Warped(point => point + Vector3.UnitY * point.X * point.X * 0.6f)
         + Loft(color.Darker(0.45f), CrownChamfer, new(0.34f, 0.47f, 0.47f), new(0.41f, 0.45f, 0.46f, Color: color),
@@ -45,15 +42,9 @@ public sealed record Headgear(Shape Shape, Covers Covers = Covers.Crown)
     public static Headgear StrawHat() => new(Brim(0.48f, Straw).Jittered(0.012f).Mottled(0.08f)
         + Loft(Red, CrownChamfer, new(0.34f, 0.47f, 0.47f), new(0.41f, 0.45f, 0.45f, Color: Straw), new(0.53f, 0.33f, 0.33f)));
 
-    /// <summary>A wide, shallow cone.</summary>
-    public static Headgear ReedHat() => new(Cone(0.48f, 0.25f, Straw, 10).Mottled(0.07f).At(0, 0.33f, 0));
-
     public static Headgear TopHat(Color color, Color band) => new(
         Brim(0.34f, color)
             + Loft(band, CrownChamfer, new(0.34f, 0.46f, 0.45f), new(0.43f, 0.45f, 0.44f, Color: color), new(0.74f, 0.49f, 0.49f)));
-
-    public static Headgear WizardHat(Color color, Color band) => new(Brim(0.44f, color) + Loft(band, CrownChamfer,
-        new(0.34f, 0.48f, 0.48f), new(0.42f, 0.43f, 0.43f, Color: color), new(0.7f, 0.19f, 0.19f, -0.04f), new(0.9f, 0, 0, -0.22f)));
 
     public static Headgear FeatherCap(Color color, Color feather) => new(
         Loft(color.Darker(0.18f), 0.5f, new(Brow, 0.52f, 0.6f, 0.04f), new(0.4f, 0.5f, 0.52f, Color: color),
@@ -62,11 +53,6 @@ public sealed record Headgear(Shape Shape, Covers Covers = Covers.Crown)
 
     public static Headgear ChefHat() =>
         new(Lathe(White, 8, (0.275f, Brow), (0.25f, 0.5f), (0.33f, 0.6f), (0.29f, 0.71f), (0.12f, 0.76f)));
-
-    public static Headgear PeakedCap(Color color) => new(
-        Loft(Ink, CrownChamfer, new(Brow, 0.49f, 0.48f), new(0.39f, 0.48f, 0.47f, Color: color),
-            new(0.5f, 0.58f, 0.6f, 0.02f), new(0.53f, 0.3f, 0.3f))
-        + Peak(Ink) + Panel(0.07f, 0.07f, Gold).Turned(30).At(0, 0.44f, 0.275f));
 
     public static Headgear Crown() => new(
         Loft(Gold, 0.5f, new(0.42f, 0.38f, 0.38f), new(0.53f, 0.42f, 0.42f, Color: Crimson))
@@ -86,36 +72,14 @@ public sealed record Headgear(Shape Shape, Covers Covers = Covers.Crown)
 
     public static Headgear KettleHelmet(Color metal) => new(Lathe(metal, 8, (0.38f, 0.3f), (0.25f, 0.38f), (0.2f, 0.51f), (0, 0.6f)));
 
-    public static Headgear HornedHelmet(Color metal) => new(
-        Skull(metal, 0.54f) + Box(0.05f, 0.17f, 0.02f, metal.Darker()).At(0, 0.29f, 0.24f) + Horns(Ivory).Shape);
-
-    public static Headgear Horns(Color color) => new(
-        Tube(0.065f, 0, color, new(0.17f, 0.4f, 0), new(0.33f, 0.45f, 0.02f), new(0.39f, 0.57f, 0.05f), new(0.34f, 0.72f, 0.08f))
-            .Paired(),
-        Covers.Nothing);
-
     public static Headgear KnightHelmet(Color metal, Color plume) => new(
         Loft(metal, 0.36f, new(-0.01f, 0.47f, 0.5f, 0.02f), new(0.38f, 0.49f, 0.5f, 0.02f), new(0.52f, 0.28f, 0.28f))
         + (Panel(0.3f, 0.055f, Ink).At(0, 0.25f, 0) + Panel(0.05f, 0.17f, Ink).At(0, 0.14f, 0)).At(0, 0, 0.275f).DownTo(Detail.Simple)
         + Profile(0.07f, plume, (0.08f, 0.5f), (0.06f, 0.68f), (-0.14f, 0.72f), (-0.36f, 0.52f), (-0.36f, 0.3f), (-0.14f, 0.5f)),
         Covers.Hair);
 
-    public static Headgear RiotHelmet(Color color) => new(
-        Cowl(color) + Loft(Glass.Darker(0.35f), 0.5f, new(0.17f, 0.47f, 0.24f, 0.16f), new(0.35f, 0.5f, 0.24f, 0.15f)).Glowing(0.2f),
-        Covers.Hair);
-
-    public static Headgear Hood(Color color) => new(
-        Cowl(color) + Rod(new(0, 0.38f, -0.14f), new(0, 0.36f, -0.46f), 0.14f, color, 4, 0)
-        + Loft(color.Darker(0.12f), 0.45f, new(-0.13f, 0.58f, 0.44f), new(0.03f, 0.44f, 0.38f, -0.02f)),
-        Covers.Hair);
-
     public static Headgear Bucket() => new(
         Lathe(Steel.Darker(0.15f), 8, (0.3f, 0), (0.285f, 0.04f), (0.21f, 0.36f)).Mottled(0.08f).Turned(-9, 0, 8).At(0, 0.3f, 0));
-
-    public static Headgear TrafficCone() => new((Block(0.52f, 0.04f, 0.52f, Orange.Darker(0.1f)) + RoundLoft(Orange, 8,
-        new(0.04f, 0.42f, 0.42f), new(0.2f, 0.3f, 0.3f, Color: White), new(0.31f, 0.22f, 0.22f, Color: Orange),
-        new(0.52f, 0.06f, 0.06f)))
-        .Turned(-8, 15, -6).At(0, 0.345f, 0));
 
     public static Headgear GasMask(Color lenses) => new(
         Loft(Charcoal, 0.4f, new(0.02f, 0.3f, 0.16f, 0.15f), new(0.31f, 0.44f, 0.16f, 0.145f))
@@ -129,30 +93,9 @@ public sealed record Headgear(Shape Shape, Covers Covers = Covers.Crown)
             .Turned(90).At(0.082f, 0.23f, 0.2f).Paired().DownTo(Detail.Simple),
         Covers.Nothing);
 
-    public static Headgear Sunglasses() => new(
-        Patch(Ink, (0, 0.27f), (0.165f, 0.275f), (0.14f, 0.18f), (0.04f, 0.18f), (0, 0.24f))
-            .At(0, 0, 0.222f).Paired().DownTo(Detail.Simple),
-        Covers.Nothing);
-
-    public static Headgear Spectacles() =>
-        new(Hoop(0.062f, 0.014f, Charcoal, 6).Where(facet => facet.Normal.Y > 0.9f).Turned(90).At(0.08f, 0.225f, 0.215f).Paired(),
-            Covers.Nothing);
-
-    public static Headgear EyePatch() => new(
-        (Disc(0.058f, Ink, 6).Turned(90) + Panel(0.26f, 0.018f, Ink).Turned(roll: -22).At(-0.07f, 0.05f, 0)).At(0.084f, 0.225f, 0.217f),
-        Covers.Nothing);
-
-    /// <summary>A cloth over the nose and mouth.</summary>
-    public static Headgear Mask(Color color) =>
-        new(Loft(color, 0.34f, new(-0.03f, 0.26f, 0.3f, 0.08f), new(0.07f, 0.44f, 0.45f, 0.02f), new(0.175f, 0.44f, 0.47f, 0.025f)),
-            Covers.Nothing);
-
     static Shape Skull(Color color, float top = 0.51f) =>
         Loft(color, 0.4f, new(Brow, 0.475f, 0.46f), new(float.Lerp(Brow, top, 0.62f), 0.45f, 0.43f), new(top, 0.26f, 0.25f))
             .DownTo(Detail.Far);
-
-    static Shape Cowl(Color color) => Skull(color, 0.53f).Scaled(1.07f, 1, 1.1f)
-        + Loft(color, 0.3f, new(0, 0.47f, 0.36f, -0.06f), new(Brow, 0.51f, 0.42f, -0.045f)).Open(0, 1, 0).DownTo(Detail.Far);
 
     static Shape Peak(Color color) =>
         Extrude(0.025f, color, (-0.18f, 0), (0.18f, 0), (0.13f, 0.19f), (-0.13f, 0.19f)).Turned(94)

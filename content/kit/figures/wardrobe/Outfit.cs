@@ -183,18 +183,6 @@ public sealed record Outfit
         Torso = Opening(suit.Darker(0.3f), 0.03f) + Panel(0.28f, 0.045f, White).At(0, 0.3f, Front + 0.004f) + Straps(Charcoal, from: 0),
     };
 
-    /// <summary>A hospital gown.</summary>
-    public static Outfit Patient(Color cloth) => new()
-    {
-        Top = cloth,
-        Tails = cloth,
-        Trousers = cloth,
-        Shorts = true,
-        Sleeves = Sleeves.Short,
-        Belt = null,
-        Shoes = null,
-    };
-
     public static Outfit Rags(Color cloth, Color trousers) => new()
     {
         Top = cloth,
@@ -211,24 +199,6 @@ public sealed record Outfit
 
     /// <summary>Adds trim drawn in torso space.</summary>
     public Outfit Plus(Shape trim) => this with { Torso = Torso + trim };
-
-    public Outfit WithScarf(Color color) => Plus(
-        Loft(color, 0.45f, new(0.41f, 0.42f, 0.37f), new(0.52f, 0.38f, 0.33f)).DownTo(Detail.Simple)
-        + Patch(color.Darker(0.1f), (-0.11f, 0.42f), (0.11f, 0.42f), (0.01f, 0.26f)).At(0, 0, 0.182f));
-
-    public Outfit WithBandolier(Color strap, Color? rounds = null)
-    {
-        var band = Panel(0.065f, 0.45f, strap).Turned(roll: 30).At(0, 0.21f, Front + 0.012f);
-        var shells = Panel(0.075f, 0.025f, rounds ?? Gold).Row(4, y: 0.055f).Turned(roll: 30).At(0, 0.21f, Front + 0.018f);
-        return Plus(band + band.Scaled(1, 1, -1) + shells);
-    }
-
-    public Outfit WithShoulders(Color metal, bool spiked = false) => this with
-    {
-        Shoulder = Pauldron(metal) + (spiked ? Cone(0.04f, 0.16f, Ivory, 4).Turned(roll: -28).At(0.06f, 0.09f, 0) : []),
-    };
-
-    public Outfit WithBracers(Color color) => this with { Forearm = Lathe(color, 6, (0.092f, -0.11f), (0.088f, -0.25f)) };
 
     static Shape Pauldron(Color metal) =>
         Lathe(metal, 6, (0.135f, -0.06f), (0.12f, 0.06f), (0.05f, 0.125f)).Turned(roll: -20).At(0.015f, 0, 0).DownTo(Detail.Far);

@@ -7,7 +7,7 @@ namespace Tools;
 /// <summary>
 /// Plays the walled town as a careful player would: to see death once, it first lets the nearest zombie catch it and asks to
 /// be sent back; then it hires guards at the desk and keeps three, hunts the nearest zombie and strikes it, gathers what falls,
-/// buys buns and eats them from a quick slot when hurt, runs the weaver's errand and has the smith forge its sword with three
+/// buys buns and eats them from a quick slot when hurt or tired, runs the weaver's errand and has the smith forge its sword with three
 /// stones. Its ways between places follow the walkable ground.
 /// </summary>
 public sealed class CastleBot() : Bot(EGameplay.Castle)
@@ -15,6 +15,10 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
     const float StrikeReach = 1.7f;
     const float PixelsPerDegree = 20f;
     const float HungryBelow = 85f;
+
+    // Stamina drains as the game goes on and slows the walk; a bun gives some back, so a player whom the guards keep unhurt
+    // still eats when he tires.
+    const float TiredBelow = 60f;
     const float AtPlace = 0.5f;
 
     // A zombie this near is fought first; one further off waits while the bot runs its errands.
@@ -86,7 +90,7 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
             StandAmongZombies(at);
             return;
         }
-        if (PlayerDataComponent.Instance.HP < HungryBelow && Eat())
+        if (IsHungry && Eat())
             return;
         var zombie = NearestZombie(at);
         var isThreatened = zombie is { } near && Vector3.Distance(near.WithY(0), at.WithY(0)) < ThreatRange;
@@ -313,6 +317,8 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
         }
         return null;
     }
+
+    static bool IsHungry => PlayerDataComponent.Instance.HP < HungryBelow || PlayerDataComponent.Instance.Strength < TiredBelow;
 
     static bool HasBunsAtHand() => Scenes.FindAll<UIItemSolt>().Any(slot => slot.ItemID == 20);
 

@@ -53,6 +53,13 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
 
     public override bool IsDone => false;
 
+    /// <summary>How often it did each thing that a good player does in the town.</summary>
+    public (int Strikes, int Meals, int Hires, int Buys, int Errands, int Forgings, int Relives) Deeds =>
+        (strikes, meals, hires, buys, errands, forgings, relives);
+
+    /// <summary>The whole minutes of play at which each star was earned.</summary>
+    public IReadOnlyList<int> StarMinutes => starMinutes;
+
     public override string Summary =>
         $"strikes={strikes} hires={hires} buys={buys} meals={meals} errands={errands} forgings={forgings} forged={forged} level={Bag.GetItem(PlayerDataComponent.Instance.CurrentWeapon)?.Level ?? 0} relives={relives} " +
         $"kills={UIMain.Instance?.KillTotal ?? 0} coins={PlayerDataComponent.Instance.Coin} star_minutes={string.Join(',', starMinutes)} " +

@@ -351,11 +351,12 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
         var slot = Scenes.FindAll<UIItemSolt>().FirstOrDefault(each => each.ItemID == 20);
         if (slot is null)
             return false;
-        // The slot's key opens its menu, whose use button answers to F.
+        // The slot's key opens its menu, whose use button answers to F; a meal counts once a bun has gone from the bag.
+        var buns = CountOf(20);
         if (Scenes.Find<UIItemSoltMenu>(includeInactive: true) is not { } menu || !menu.Object.Active || menu.currentSolt != slot)
             Hands.Press(Key.Digit1 + (slot.SoltIndex - 1));
         Hands.Press(Key.F);
-        meals++;
+        meals += CountOf(20) < buns ? 1 : 0;
         return true;
     }
 

@@ -46,18 +46,22 @@ public sealed class ShoulderCamera : Behaviour
 
         var at = Target.Position;
         pivot = pivot is { } last && Damping > 0f ? Vector3.Lerp(at, last, MathF.Exp(-Time.Delta / Damping)) : at;
-        Object.Position = Place(at, Target.Rotation, pivot.Value - at, MathF.Exp(-Time.Delta / ReachOutSeconds));
+        Object.Position = Place(at, Target.Rotation, pivot.Value - at, MathF.Exp(-Time.Delta / ReachOutSeconds), ref sideShare, ref armShare);
         Object.Rotation = Target.Rotation;
         sight?.LookFrom(Object.Position);
     }
 
     /// <summary>Where the lens stands for a target at rest at this place and turn, as far out as the town lets it.</summary>
-    public Vector3 ClearPlace(Vector3 at, Quaternion turn) => Place(at, turn, Vector3.Zero, 0f);
+    public Vector3 ClearPlace(Vector3 at, Quaternion turn)
+    {
+        var (side, arm) = (1f, 1f);
+        return Place(at, turn, Vector3.Zero, 0f, ref side, ref arm);
+    }
 
     // Both sweeps start where the one before ended, in the clear: the target is the middle of the player, whom his capsule
     // keeps further from every wall than the ball's radius. The glide's lag is swept with the arm, so it never carries the
     // camera through a corner either. A share that grows back takes its time; one that shrinks does so at once.
-    Vector3 Place(Vector3 at, Quaternion turn, Vector3 lag, float keep)
+    Vector3 Place(Vector3 at, Quaternion turn, Vector3 lag, float keep, ref float sideShare, ref float armShare)
     {
         var filter = QueryFilter.Mask((uint)ObstacleLayers).WithoutTriggers().StaticOnly();
         var side = turn.Rotate(Shoulder);

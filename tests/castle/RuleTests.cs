@@ -102,13 +102,13 @@ public sealed class RuleTests
     [InlineData(0f, 2f, 0f, false)]
     [InlineData(-0.5f, 0.8f, 0f, false)]
     // So near the lens that it fills a side of the picture, though it is not on the line.
-    [InlineData(1.6f, -5.5f, 0f, true)]
-    [InlineData(2f, -5.5f, 0f, false)]
+    [InlineData(2f, -5.5f, 0f, true)]
+    [InlineData(2.4f, -5.5f, 0f, false)]
     // One already hidden stays hidden a little further off the line and from the camera, and no further.
     [InlineData(0.9f, -2.5f, 0f, false)]
     [InlineData(0.9f, -2.5f, 0.35f, true)]
     [InlineData(1.3f, -2.5f, 0.35f, false)]
-    [InlineData(2f, -5.5f, 0.35f, true)]
+    [InlineData(2.4f, -5.5f, 0.35f, true)]
     public void A_figure_is_hidden_only_near_the_line_between_the_camera_and_the_player_or_near_the_lens(float x, float z, float slack, bool isInTheWay)
     {
         var figure = ClearSight.Figure.At(new LocalTransform(new Vector3(x, 0, z), Quaternion.Identity));

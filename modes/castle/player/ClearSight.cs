@@ -17,7 +17,7 @@ public sealed class ClearSight : Component
 
     // How near the lens the surface of a figure may come before it fills too much of the picture. The player's own body
     // may come nearer: over the shoulder his head is a part of the picture, inside it it is all.
-    const float NearLens = 1.5f;
+    const float NearLens = 1.9f;
     const float NearLensForPlayer = 0.55f;
 
     // How much room a figure leaves beside the line from the lens to the player's chest, if it is not to cover him.

@@ -38,7 +38,7 @@ public sealed class CastleDisplay : ContentSource
             bag,
             QuickSlots(out var slotMenu),
             Ui.Group("Places", [hire, upgrade, shop, .. talks]),
-            Ui.Hint("Castle.UIMain.Hint"),
+            Ui.Hint("Castle.UIMain.Hint", aboveBottom: HintAboveBottom),
             slotMenu);
         form.Add(ShellWidgets.DamageFlash().As(out var flash), root, icon);
         return form
@@ -50,6 +50,9 @@ public sealed class CastleDisplay : ContentSource
             })
             .With<UIPickItemEffect>(new { iconTemplate = icon, bagTransform = bag });
     }
+
+    // The quick slots' menu stands on their top edge, 166 units up; the hint line keeps above it.
+    const float HintAboveBottom = 180;
 
     static Node PlayerInfo() => Ui.Column("PlayerInfo", 8,
             Ui.Gauge("HP", Icons.Heart, UiColors.Red, 300).As(out var hp),

@@ -9,6 +9,10 @@ public static class CastleScene
     public const string EscortPath = CastleTown.Entities + "Escort.prefab";
     const int ObstacleLayers = (1 << Layer.Ground) | (1 << Layer.EnvProp);
 
+    // Near enough that the corners of the near plane stay inside the ball with which the follow camera keeps off the walls,
+    // even on a window of 21:9.
+    const float LensNear = 0.15f;
+
     // Shadows reach as far as a street and a square: nearer they are sharper, and further the haze has begun.
     const float ShadowReach = 30f;
 
@@ -21,18 +25,14 @@ public static class CastleScene
         var camTarget = new Node("CamTarget").OnLayer(Layer.TriggerLayer).At(CastleTown.PlayerSpawn + new Vector3(0, 1.55f, 0))
             .With<CamTarget>().WithSphereCollider(0.3f).Colliding(Layer.TriggerLayer, Layer.TriggerLayer).WithKinematicBody()
             .With<CamTargetTrigger>();
-        var follow = new Node("FollowCam").With<VirtualCamera>(new
-        {
-            Priority = 10, FieldOfView = 55f, Target = camTarget, Offset = new Vector3(0.7f, 0.35f, -4.6f), TurnsWithTarget = true,
-            Damping = 0.06f, ObstacleLayers,
-        });
+        var follow = new Node("FollowCam").With<VirtualCamera>(new { Priority = 10, FieldOfView = 55f }).With<ClearSight>()
+            .With<ShoulderCamera>(new { Target = camTarget, Shoulder = new Vector3(0.7f, 0.35f, 0), Arm = 4.6f, Damping = 0.06f, ObstacleLayers });
         var death = new Node("DeathCam").With<VirtualCamera>(new
         {
             Priority = 1, FieldOfView = 45f, Target = camTarget, Offset = new Vector3(2.2f, 1.4f, 3.6f), AimsAtTarget = true,
             AimOffset = new Vector3(0, -0.6f, 0),
         });
-        var main = new Node("MainCamera").WithMainCamera(55f).With<Camera>(new { FarClip = 160f }).With<CameraDirector>(new { BlendSeconds = 0.6f }).With<SoundListener>()
-            .With<ClearSight>();
+        var main = new Node("MainCamera").WithMainCamera(55f).With<Camera>(new { NearClip = LensNear, FarClip = 160f }).With<CameraDirector>(new { BlendSeconds = 0.6f }).With<SoundListener>();
         return new Node("Castle").Add(
             Atmospheres.ClearMorning(yaw: 40f).With<Lighting>(new { FogStart = 40f, FogEnd = 150f }).With<Sun>(new { ShadowDistance = ShadowReach }),
             main, follow, death, camTarget,

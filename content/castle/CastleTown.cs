@@ -64,7 +64,7 @@ public sealed class CastleTown : ContentSource
         var town = Town();
         output.Write(TownPath, new Node("CastleTown").Add(
             town.Bake(output, BakeOutput.Root + "Castle/Town/"),
-            new Node("Colliders").Add(town.Colliders().Select(solid => solid.OnLayer(Layer.EnvProp))),
+            new Node("Colliders").Add(town.Colliders().Concat(Gate()).Concat(LanternSolids()).Select(solid => solid.OnLayer(Layer.EnvProp))),
             Ground(), Terrace(output), Crates(),
             new Node("Walkable").At(0, 0, 0).Walkable(new Vector3(2 * HalfWidth + 4, 12, 2 * HalfDepth + 4), Layer.Ground, Layer.EnvProp),
             MapInfo(),
@@ -113,26 +113,24 @@ public sealed class CastleTown : ContentSource
             .Add(House.Varied(42, 8, 6, storeys: 1), 22, -38, yaw: -90, solid: true)
             .Add(House.Varied(43, 6, 6, storeys: 1), 22, 22, yaw: -90, solid: true);
 
-        // The market square: a well, lanterns, stalls and bunting.
+        // The market square: a well, lanterns, stalls and bunting. What stands on the ground is solid, so that neither a
+        // walker nor the camera passes through a post or a bench.
+        foreach (var (x, z, light) in Lanterns)
+            land.Add(Props.LanternPost(light), x, z);
         land.Add(Props.Well(), 0, 0, solid: true)
             .Add(Props.Stall(Orange, Yellow, Red), 4.5f, -6, yaw: 180, solid: true)
             .Add(Props.Stall(Teal, Leaf, Cream), -5, -6.5f, yaw: 170, solid: true)
-            .Add(Props.LanternPost(Lamplight), -9.5f, -8)
-            .Add(Props.LanternPost(Lamplight), 9.5f, -8)
-            .Add(Props.LanternPost(Lamplight), -9.5f, 8)
-            .Add(Props.LanternPost(Lamplight), 9.5f, 8)
             .Add(Props.Bunting(new Vector3(-9.5f, 2.6f, -8), new Vector3(9.5f, 2.6f, -8), Red, Yellow, Sky), 0, 0)
-            .Add(Props.Bench(), -3, 6, yaw: 180)
-            .Add(Props.Bench(), 3.5f, 6, yaw: 180);
+            .Add(Props.Bench(), -3, 6, yaw: 180, solid: true)
+            .Add(Props.Bench(), 3.5f, 6, yaw: 180, solid: true);
 
         // The three places where the player trades: the hire desk, the smith and the bun shop.
         land.Add(Props.Table(), -9, 4, yaw: 90, solid: true)
-            .Add(Props.Flag(Navy, 3.5f), -10.5f, 6)
-            .Add(Props.Signpost(DarkWood), -8, 6.2f, yaw: 90)
+            .Add(Props.Flag(Navy, 3.5f), -10.5f, 6, solid: true)
+            .Add(Props.Signpost(DarkWood), -8, 6.2f, yaw: 90, solid: true)
             .Add(Block(1.1f, 0.8f, 0.7f, Iron, 0.05f) + Block(0.5f, 0.2f, 1.2f, Gunmetal).At(0, 0.8f, 0), 9, 4, yaw: -90, solid: true)
-            .Add(Props.Barrel(Water), 10, 6)
+            .Add(Props.Barrel(Water), 10, 6, solid: true)
             .Add(Props.CrateStack(), 10.5f, 1.5f, solid: true)
-            .Add(Props.LanternPost(Flame), 8.2f, 6.5f)
             .Add(Props.Stall(Crimson, Cream, Ivory, Yellow), 0, 14, yaw: 180, solid: true)
             .Add(Props.PaperLantern(Red), -1.6f, 15, lift: 2.3f)
             .Add(Props.PaperLantern(Red), 1.6f, 15, lift: 2.3f);
@@ -158,6 +156,22 @@ public sealed class CastleTown : ContentSource
             .Scatter(10, outside, seed => Rocks.Boulders(seed));
         return land;
     }
+
+    // The lanterns of the square, and the smith's by his anvil.
+    static readonly (float X, float Z, Color Light)[] Lanterns =
+        [(-9.5f, -8, Lamplight), (9.5f, -8, Lamplight), (-9.5f, 8, Lamplight), (9.5f, 8, Lamplight), (8.2f, 6.5f, Flame)];
+
+    // A lantern hangs at the height of a head from the arm of its post, so it is solid from the post out to the lamp.
+    static IEnumerable<Node> LanternSolids() => Lanterns.Select(lantern => new Node("Lantern").At(lantern.X, 0, lantern.Z)
+        .WithBoxCollider(new Vector3(0.5f, 2.8f, 1f), new Vector3(0, 1.4f, 0.38f)));
+
+    // The gatehouse stands in the town's dressing without a footprint, since its arch spans the way in; its piers and the
+    // towers beside them are solid all the same.
+    static IEnumerable<Node> Gate() => new[] { -1f, 1f }.SelectMany(side => new[]
+    {
+        new Node("GatePier").At(side * 3.2f, 0, -HalfDepth).WithBoxCollider(new Vector3(1.4f, 6.4f, 2.6f), new Vector3(0, 3.2f, 0)),
+        new Node("GateTower").At(side * 5.4f, 0, -HalfDepth).WithBoxCollider(new Vector3(4.4f, 8.5f, 4.4f), new Vector3(0, 4.25f, 0)),
+    });
 
     // The level's floor: one slab under everything, its top at height 0.
     static Node Ground() => new Node("Floor").OnLayer(Layer.Ground).At(0, -0.5f, 0).WithBoxCollider(new Vector3(200, 1, 240));

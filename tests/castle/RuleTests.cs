@@ -94,20 +94,38 @@ public sealed class RuleTests
     [Fact]
     public void Only_colour_tags_are_not_letters() => Assert.Equal(7, RichTyping.LetterCount("a<color=#FF0000>bc</color>d<x>"));
 
+    // The camera stands at (0, 2, -5) and looks at the chest of the player, who stands at the origin; the figure's feet are at x, z.
     [Theory]
-    [InlineData(0f, 1.5f, -2f, 0f, true)]
-    [InlineData(0.5f, 1.2f, -3f, 0f, true)]
-    [InlineData(2f, 1.2f, -2f, 0f, false)]
-    [InlineData(0f, 2f, -7f, 0f, false)]
-    [InlineData(1.2f, 1.2f, -5.5f, 0f, true)]
-    [InlineData(0f, 1.2f, 2f, 0f, false)]
+    [InlineData(0f, -2f, 0f, true)]
+    [InlineData(0.5f, -3f, 0f, true)]
+    [InlineData(2f, -2f, 0f, false)]
+    [InlineData(0f, 2f, 0f, false)]
+    [InlineData(-0.5f, 0.8f, 0f, false)]
+    // So near the lens that it fills a side of the picture, though it is not on the line.
+    [InlineData(2f, -5.5f, 0f, true)]
+    [InlineData(2.4f, -5.5f, 0f, false)]
     // One already hidden stays hidden a little further off the line and from the camera, and no further.
-    [InlineData(0.9f, 1.2f, -2.5f, 0f, false)]
-    [InlineData(0.9f, 1.2f, -2.5f, 0.35f, true)]
-    [InlineData(1.3f, 1.2f, -2.5f, 0.35f, false)]
-    [InlineData(0f, 2f, -7f, 0.35f, true)]
-    public void An_ally_hides_the_player_only_near_the_line_between_the_camera_and_him(float x, float y, float z, float slack, bool isInTheWay) =>
-        Assert.Equal(isInTheWay, ClearSight.IsInTheWay(new Vector3(0, 2, -5), new Vector3(0, 1.2f, 0), new Vector3(x, y, z), slack));
+    [InlineData(0.9f, -2.5f, 0f, false)]
+    [InlineData(0.9f, -2.5f, 0.35f, true)]
+    [InlineData(1.3f, -2.5f, 0.35f, false)]
+    [InlineData(2.4f, -5.5f, 0.35f, true)]
+    public void A_figure_is_hidden_only_near_the_line_between_the_camera_and_the_player_or_near_the_lens(float x, float z, float slack, bool isInTheWay)
+    {
+        var figure = ClearSight.Figure.At(new LocalTransform(new Vector3(x, 0, z), Quaternion.Identity));
+        Assert.Equal(isInTheWay, ClearSight.IsInTheWay(new Vector3(0, 2, -5), new Vector3(0, 1.2f, 0), figure, slack));
+    }
+
+    // Over the shoulder his head is a part of the picture, and only once the camera is pulled into it is he hidden.
+    [Theory]
+    [InlineData(0.7f, 1.9f, -4.6f, false)]
+    [InlineData(0f, 1.9f, -1.2f, false)]
+    [InlineData(0f, 1.9f, -0.8f, true)]
+    [InlineData(0f, 1.55f, 0f, true)]
+    public void The_player_is_hidden_only_when_the_camera_is_in_his_head(float x, float y, float z, bool isInTheWay)
+    {
+        var player = ClearSight.Figure.At(new LocalTransform(Vector3.Zero, Quaternion.Identity));
+        Assert.Equal(isInTheWay, ClearSight.IsInTheWay(new Vector3(x, y, z), null, player));
+    }
 
     sealed class Near : IEqualityComparer<Vector3>
     {

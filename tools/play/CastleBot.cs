@@ -7,7 +7,7 @@ namespace Tools;
 /// <summary>
 /// Plays the walled town as a careful player would: to see death once, it first lets the nearest zombie catch it and asks to
 /// be sent back; then it hires guards at the desk and keeps three, hunts the nearest zombie and strikes it, gathers what falls,
-/// buys buns and eats them from a quick slot when hurt, runs the weaver's errand and has the smith forge its sword with three
+/// buys buns and eats them from a quick slot when hurt or tired, runs the weaver's errand and has the smith forge its sword with three
 /// stones. Its ways between places follow the walkable ground.
 /// </summary>
 public sealed class CastleBot() : Bot(EGameplay.Castle)
@@ -15,6 +15,10 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
     const float StrikeReach = 1.7f;
     const float PixelsPerDegree = 20f;
     const float HungryBelow = 85f;
+
+    // Stamina drains as the game goes on and slows the walk; a bun gives some back, so a player whom the guards keep unhurt
+    // still eats when he tires.
+    const float TiredBelow = 60f;
     const float AtPlace = 0.5f;
 
     // A zombie this near is fought first; one further off waits while the bot runs its errands.
@@ -48,6 +52,13 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
     readonly List<int> starMinutes = [];
 
     public override bool IsDone => false;
+
+    /// <summary>How often it did each thing that a good player does in the town.</summary>
+    public (int Strikes, int Meals, int Hires, int Buys, int Errands, int Forgings, int Relives) Deeds =>
+        (strikes, meals, hires, buys, errands, forgings, relives);
+
+    /// <summary>The whole minutes of play at which each star was earned.</summary>
+    public IReadOnlyList<int> StarMinutes => starMinutes;
 
     public override string Summary =>
         $"strikes={strikes} hires={hires} buys={buys} meals={meals} errands={errands} forgings={forgings} forged={forged} level={Bag.GetItem(PlayerDataComponent.Instance.CurrentWeapon)?.Level ?? 0} relives={relives} " +
@@ -86,7 +97,7 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
             StandAmongZombies(at);
             return;
         }
-        if (PlayerDataComponent.Instance.HP < HungryBelow && Eat())
+        if (IsHungry && Eat())
             return;
         var zombie = NearestZombie(at);
         var isThreatened = zombie is { } near && Vector3.Distance(near.WithY(0), at.WithY(0)) < ThreatRange;
@@ -324,6 +335,8 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
         return null;
     }
 
+    static bool IsHungry => PlayerDataComponent.Instance.HP < HungryBelow || PlayerDataComponent.Instance.Strength < TiredBelow;
+
     static bool HasBunsAtHand() => Scenes.FindAll<UIItemSolt>().Any(slot => slot.ItemID == 20);
 
     // Puts the bag's buns on an empty quick slot, through its key and the bag that it opens.
@@ -348,11 +361,12 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
         var slot = Scenes.FindAll<UIItemSolt>().FirstOrDefault(each => each.ItemID == 20);
         if (slot is null)
             return false;
-        // The slot's key opens its menu, whose use button answers to F.
+        // The slot's key opens its menu, whose use button answers to F; a meal counts once a bun has gone from the bag.
+        var buns = CountOf(20);
         if (Scenes.Find<UIItemSoltMenu>(includeInactive: true) is not { } menu || !menu.Object.Active || menu.currentSolt != slot)
             Hands.Press(Key.Digit1 + (slot.SoltIndex - 1));
         Hands.Press(Key.F);
-        meals++;
+        meals += CountOf(20) < buns ? 1 : 0;
         return true;
     }
 

@@ -32,13 +32,14 @@ public sealed class UIMain : Behaviour
     bool isAskingAfterDeath;
     bool hasAskedAfterDeath;
 
-    public static UIMain? Instance { get; private set; }
+    /// <summary>The run's display while the town is up; each run has its own, so two games side by side never share one.</summary>
+    public static UIMain? Instance => Host.Find<Shown>()?.Display;
 
     public int KillTotal => killTotal;
 
     protected override void OnWake()
     {
-        Instance = this;
+        Host.Get<Shown>().Display = this;
         pickItemEffect = Object.GetOrNull<UIPickItemEffect>();
         damageFlash?.Object.Active = false;
         eventHelper.Subscribe<float>(Const.Event.PlayerUnderAttack, OnPlayerUnderAttack);
@@ -62,8 +63,8 @@ public sealed class UIMain : Behaviour
     {
         PlayerDataComponent.SaveWithBag();
         eventHelper.Destroy();
-        if (Instance == this)
-            Instance = null;
+        if (Host.Find<Shown>() is { } shown && shown.Display == this)
+            shown.Display = null;
     }
 
     protected override void OnUpdate()
@@ -206,6 +207,11 @@ public sealed class UIMain : Behaviour
             deathEffect?.EnableDeathCam(false);
             root?.Active = true;
         }
+    }
+
+    sealed class Shown
+    {
+        public UIMain? Display;
     }
 }
 

@@ -46,7 +46,8 @@ public sealed class InputFuncs : Behaviour
 
     CastleInputAction? inputActions;
 
-    public static InputFuncs? instance { get; private set; }
+    /// <summary>The run's input bridge; each run has its own.</summary>
+    public static InputFuncs? instance => Host.Find<Current>()?.Funcs;
 
     /// <summary>The one switch that suspends and restores the player's input.</summary>
     public static void EnableCharacterInput(bool bEnable)
@@ -61,7 +62,7 @@ public sealed class InputFuncs : Behaviour
 
     protected override void OnWake()
     {
-        instance = this;
+        Host.Get<Current>().Funcs = this;
         inputActions = new CastleInputAction();
         foreach (var map in new[] { inputActions.PC, inputActions.Mobile })
         {
@@ -79,8 +80,13 @@ public sealed class InputFuncs : Behaviour
     protected override void OnDestroy()
     {
         inputActions?.Dispose();
-        if (instance == this)
-            instance = null;
+        if (Host.Find<Current>() is { } current && current.Funcs == this)
+            current.Funcs = null;
+    }
+
+    sealed class Current
+    {
+        public InputFuncs? Funcs;
     }
 
     protected override void OnUpdate()

@@ -1,39 +1,57 @@
 namespace Castle;
 
 /// <summary>
-/// Keeps the player in sight: the allies who follow in formation walk between the player and the camera behind him, so
-/// one who stands in the line of sight, or right by the camera, is not drawn, nor the weapon in his hand, until he steps away.
+/// Keeps the player in sight and the lens clear: a figure or a loose crate that stands between the camera and the player, or
+/// so near the lens that it would fill the picture, is not drawn, nor what it holds, until it steps away; and the player
+/// himself is not drawn while the town has pulled the camera into his head.
 /// </summary>
-public sealed class ClearSight : Behaviour
+public sealed class ClearSight : Component
 {
-    // How near the line from the camera to the player's chest an ally may stand, in metres, before he hides the player.
-    const float SightRadius = 0.75f;
+    /// <summary>A figure, as a line from its knees to the top of its hat or crown and its girth about that line, in metres at scale 1.</summary>
+    public static readonly Body Figure = new(0.4f, 1.95f, 0.35f);
+
+    /// <summary>A crate, as a ball about its middle.</summary>
+    public static readonly Body Crate = new(0f, 0f, 0.65f);
+
     const float ChestHeight = 1.2f;
 
-    // An ally this near the camera fills the side of the picture, wherever he stands.
-    const float NearEye = 1.8f;
+    // How near the lens the surface of a figure may come before it fills too much of the picture. The player's own body
+    // may come nearer: over the shoulder his head is a part of the picture, inside it it is all.
+    const float NearLens = 1.9f;
+    const float NearLensForPlayer = 0.55f;
 
-    // A hidden ally comes back only once he is this much further off, so that one who walks along the edge of the line, or
-    // sways on it, does not blink in and out from frame to frame.
+    // How much room a figure leaves beside the line from the lens to the player's chest, if it is not to cover him.
+    const float SightRoom = 0.3f;
+
+    // A hidden figure comes back only once it is this much further off, so that one who walks along the edge of the line,
+    // or sways on it, does not blink in and out from frame to frame.
     const float Slack = 0.35f;
 
     readonly List<Entity> hidden = [];
     readonly HashSet<Entity> wasHidden = [];
 
-    protected override void OnUpdate()
+    /// <summary>Shows again what it hid for the lens as it stood before, and hides what is in the way of the lens now.</summary>
+    public void LookFrom(Vector3 eye)
     {
         var world = Host.Get<World>();
         wasHidden.Clear();
         wasHidden.UnionWith(hidden);
         ShowAll(world);
-        if (Camera.Main is not { } camera || !world.TryGetSingletonEntity<PlayerTag>(out var player))
+        if (!world.TryGetSingletonEntity<PlayerTag>(out var player))
             return;
-        var eye = camera.Object.Position;
+
         var chest = world.Get<LocalTransform>(player).Position + new Vector3(0, ChestHeight, 0);
-        foreach (var (ally, transform) in world.Query<LocalTransform>().With<MemberComponent>().With<Renderer>())
+        if (IsInTheWay(eye, null, Figure.At(world.Get<LocalTransform>(player)), SlackOf(player)))
+            Hide(world, player);
+        foreach (var (figure, transform) in world.Query<LocalTransform>().With<Renderer>().WithAny<MemberComponent>().WithAny<EnemyComponent>().WithAny<NPCTag>())
         {
-            if (IsInTheWay(eye, chest, transform.Ref.Position + new Vector3(0, ChestHeight, 0), wasHidden.Contains(ally) ? Slack : 0f))
-                Hide(world, ally);
+            if (IsInTheWay(eye, chest, Figure.At(transform.Ref), SlackOf(figure)))
+                Hide(world, figure);
+        }
+        foreach (var (crate, transform, mass) in world.Query<LocalTransform, PhysicsMass>().With<Renderer>())
+        {
+            if (mass.Ref.InverseMass > 0f && IsInTheWay(eye, chest, Crate.At(transform.Ref), SlackOf(crate)))
+                Hide(world, crate);
         }
     }
 
@@ -44,23 +62,34 @@ public sealed class ClearSight : Behaviour
     }
 
     /// <summary>
-    /// Whether a point stands between the eye and what it looks at, near enough to the line between them to cover it, or so
-    /// near the eye that it covers much else; <paramref name="slack"/> widens both bounds.
+    /// Whether a body covers too much of the view from the eye: its surface lies near the eye, or, for anyone but the player
+    /// (who is the one <paramref name="seen"/>), it stands across the line from the eye to him; <paramref name="slack"/> widens
+    /// both bounds.
     /// </summary>
-    public static bool IsInTheWay(Vector3 eye, Vector3 seen, Vector3 point, float slack = 0f)
+    public static bool IsInTheWay(Vector3 eye, Vector3? seen, in PlacedBody body, float slack = 0f)
     {
-        if (Vector3.Distance(eye, point) < NearEye + slack)
+        if (body.DistanceFrom(eye) < (seen is null ? NearLensForPlayer : NearLens) + slack)
             return true;
-        var sight = seen - eye;
-        var along = Vector3.Dot(point - eye, sight) / MathF.Max(sight.LengthSquared(), 1e-6f);
-        return along is > 0f and < 1f && Vector3.Distance(eye + sight * along, point) < SightRadius + slack;
+        if (seen is not { } target)
+            return false;
+
+        var sight = target - eye;
+        foreach (var point in (ReadOnlySpan<Vector3>)[body.Bottom, (body.Bottom + body.Top) / 2f, body.Top])
+        {
+            var along = Vector3.Dot(point - eye, sight) / MathF.Max(sight.LengthSquared(), 1e-6f);
+            if (along is > 0f and < 1f && Vector3.Distance(eye + sight * along, point) < body.Girth + SightRoom + slack)
+                return true;
+        }
+        return false;
     }
 
-    void Hide(World world, Entity ally)
+    float SlackOf(Entity entity) => wasHidden.Contains(entity) ? Slack : 0f;
+
+    void Hide(World world, Entity figure)
     {
-        Switch(world, ally, false);
-        if (world.TryGet<WeaponOperateComponent>(ally, out var hand) && world.Exists(hand.Body))
-            Switch(world, hand.Body, false);
+        Switch(world, figure);
+        if (world.TryGet<WeaponOperateComponent>(figure, out var hand) && world.Exists(hand.Body))
+            Switch(world, hand.Body);
     }
 
     void ShowAll(World world)
@@ -73,11 +102,31 @@ public sealed class ClearSight : Behaviour
         hidden.Clear();
     }
 
-    void Switch(World world, Entity entity, bool shown)
+    void Switch(World world, Entity entity)
     {
         if (!world.Has<Renderer>(entity))
             return;
-        world.SetEnabled<Renderer>(entity, shown);
+        world.SetEnabled<Renderer>(entity, false);
         hidden.Add(entity);
+    }
+
+    /// <summary>The room that a kind of body takes, about a line up from its feet, in metres at scale 1.</summary>
+    public readonly record struct Body(float From, float To, float Girth)
+    {
+        public PlacedBody At(in LocalTransform transform) => new(
+            transform.Position + new Vector3(0, From * transform.Scale, 0), transform.Position + new Vector3(0, To * transform.Scale, 0),
+            Girth * transform.Scale);
+    }
+
+    /// <summary>A body where it stands: the ends of its line and its girth about it.</summary>
+    public readonly record struct PlacedBody(Vector3 Bottom, Vector3 Top, float Girth)
+    {
+        /// <summary>From a point to the body's surface; 0 inside.</summary>
+        public float DistanceFrom(Vector3 point)
+        {
+            var line = Top - Bottom;
+            var along = Math.Clamp(Vector3.Dot(point - Bottom, line) / MathF.Max(line.LengthSquared(), 1e-6f), 0f, 1f);
+            return MathF.Max(0f, Vector3.Distance(Bottom + line * along, point) - Girth);
+        }
     }
 }

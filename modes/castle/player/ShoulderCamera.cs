@@ -1,0 +1,84 @@
+namespace Castle;
+
+/// <summary>
+/// Places the follow camera behind the camera target's shoulder, along its orbit, and keeps it out of the town. The step out
+/// to the shoulder and the arm back from there are each swept with a ball larger than the lens reaches, so a wall at the
+/// player's side only takes the camera in behind his head, and a wall at his back brings it in along the arm.
+/// </summary>
+public sealed class ShoulderCamera : Behaviour
+{
+    // Pulled in at once, it takes about this long to reach out again once the way is clear.
+    const float ReachOutSeconds = 0.25f;
+
+    // A sweep stops this far short of what it met, so that the next sweep does not start in touch with it.
+    const float Skin = 0.02f;
+
+    public SceneObject? Target;
+
+    /// <summary>From the target to the shoulder in the target's own axes, in metres: to the right and up.</summary>
+    public Vector3 Shoulder;
+
+    /// <summary>From the shoulder back against the target's facing, in metres.</summary>
+    public float Arm;
+
+    /// <summary>Seconds in which the camera makes up about two thirds of the target's lead.</summary>
+    public float Damping;
+
+    /// <summary>One bit for each layer whose still geometry the camera keeps out of.</summary>
+    public int ObstacleLayers;
+
+    /// <summary>How far the lens keeps from those layers, in metres; more than the corners of its near plane reach.</summary>
+    public float Clearance = 0.3f;
+
+    Vector3? pivot;
+    float sideShare = 1f;
+    float armShare = 1f;
+    ClearSight? sight;
+
+    protected override void OnWake() => sight = Object.GetOrNull<ClearSight>();
+
+    protected override void OnEnable() => (pivot, sideShare, armShare) = (null, 1f, 1f);
+
+    protected override void OnLateUpdate()
+    {
+        if (Target is not { IsDestroyed: false })
+            return;
+
+        var at = Target.Position;
+        pivot = pivot is { } last && Damping > 0f ? Vector3.Lerp(at, last, MathF.Exp(-Time.Delta / Damping)) : at;
+        Object.Position = Place(at, Target.Rotation, pivot.Value - at, MathF.Exp(-Time.Delta / ReachOutSeconds), ref sideShare, ref armShare);
+        Object.Rotation = Target.Rotation;
+        sight?.LookFrom(Object.Position);
+    }
+
+    /// <summary>Where the lens stands for a target at rest at this place and turn, as far out as the town lets it.</summary>
+    public Vector3 ClearPlace(Vector3 at, Quaternion turn)
+    {
+        var (side, arm) = (1f, 1f);
+        return Place(at, turn, Vector3.Zero, 0f, ref side, ref arm);
+    }
+
+    // Both sweeps start where the one before ended, in the clear: the target is the middle of the player, whom his capsule
+    // keeps further from every wall than the ball's radius. The glide's lag is swept with the arm, so it never carries the
+    // camera through a corner either. A share that grows back takes its time; one that shrinks does so at once.
+    Vector3 Place(Vector3 at, Quaternion turn, Vector3 lag, float keep, ref float sideShare, ref float armShare)
+    {
+        var filter = QueryFilter.Mask((uint)ObstacleLayers).WithoutTriggers().StaticOnly();
+        var side = turn.Rotate(Shoulder);
+        sideShare = Eased(sideShare, Reach(at, side, filter), keep);
+        var shoulder = at + side * sideShare;
+        var arm = turn.Rotate(new Vector3(0f, 0f, -Arm)) + lag;
+        armShare = Eased(armShare, Reach(shoulder, arm, filter), keep);
+        return shoulder + arm * armShare;
+    }
+
+    static float Eased(float last, float clear, float keep) => MathF.Min(clear, float.Lerp(clear, last, keep));
+
+    float Reach(Vector3 from, Vector3 way, in QueryFilter filter)
+    {
+        var length = way.Length();
+        if (length < Skin || !Physics.World.CastSphere(from, from + way, Clearance, filter, out var hit))
+            return 1f;
+        return MathF.Max(0f, hit.Fraction - Skin / length);
+    }
+}

@@ -15,6 +15,7 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
     const float AimTolerance = 2.5f;
     const float LeastTurn = 0.2f;
     const float ItemReach = 1.6f;
+    const float GrenadeLeastRange = 11f;
 
     readonly List<Vector3> route = [];
     readonly HashSet<WeaponType> used = [];
@@ -111,6 +112,15 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
         }
         if (current == WeaponType.Knife && distance > 4.2f)
             return;
+
+        // The walk has run a frame, in which a switch may have ended: a click meant for the pistol would throw the grenade that
+        // has just come to hand. And a grenade is never thrown at a zombie so near that its blast would reach back.
+        var hasSwitched = weapons.CurrentWeapon?.Type != current;
+        if (hasSwitched || (current == WeaponType.Grenade && distance < GrenadeLeastRange))
+        {
+            ReleaseFire();
+            return;
+        }
         if (weapons.CurrentWeapon?.IsAuto == true)
         {
             if (!isHoldingFire)
@@ -135,7 +145,7 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
             return;
         var crowd = game.Spawner.Living.Count(zombie => Vector3.Distance(zombie.Object.Position, target.Object.Position) < 4f);
         WeaponType wanted;
-        if (weapons.GetWeaponCount(WeaponType.Grenade) > 0 && distance is > 11f and < 17f && (crowd >= 2 || !used.Contains(WeaponType.Grenade)))
+        if (weapons.GetWeaponCount(WeaponType.Grenade) > 0 && distance is > GrenadeLeastRange and < 17f && (crowd >= 2 || !used.Contains(WeaponType.Grenade)))
             wanted = WeaponType.Grenade;
         else if (weapons.GetWeaponCount(WeaponType.Pistol) > 0 && (!used.Contains(WeaponType.Pistol) || weapons.GetWeaponCount(WeaponType.Rifle) == 0))
             wanted = WeaponType.Pistol;

@@ -12,6 +12,12 @@ public sealed class GamePlay : Behaviour
     [Serialized] SceneObject deathPlayerBody = null!;
     double startTime;
 
+    /// <summary>
+    /// How near the player no zombie appears, in metres: beyond what a zombie sees or hears, so that each new one has to find
+    /// the player before it comes, and none starts on the player's heels or inside it.
+    /// </summary>
+    public const float SpawnClearance = 15f;
+
     public double StartTime => startTime;
 
     public double SurvivalSeconds => Time.Now - startTime;
@@ -42,7 +48,7 @@ public sealed class GamePlay : Behaviour
         {
             player.Init(pointsMgr.GetRandomPoint(ESpawnPoint.Player));
             for (var i = 0; i < ZombieSpawner.InitSpawnCount; i++)
-                zombieSpawner.SpawnZombie(pointsMgr.GetRandomPoint(ESpawnPoint.Zombie));
+                zombieSpawner.SpawnZombie(ZombiePoint());
         }
         startTime = Time.Now;
         StartRoutine(SpawnZombies());
@@ -56,7 +62,9 @@ public sealed class GamePlay : Behaviour
         {
             yield return Wait.Seconds(ZombieSpawner.GetSpawnInterval((int)SurvivalSeconds));
             if (zombieSpawner.ZombieCount <= MaxZombieCount)
-                zombieSpawner.SpawnZombie(isDebug ? pointsMgr.DebugPoint2!.Position : pointsMgr.GetRandomPoint(ESpawnPoint.Zombie));
+                zombieSpawner.SpawnZombie(isDebug ? pointsMgr.DebugPoint2!.Position : ZombiePoint());
         }
     }
+
+    Vector3 ZombiePoint() => pointsMgr.GetRandomPointAwayFrom(ESpawnPoint.Zombie, player.Object.Position, SpawnClearance);
 }

@@ -36,6 +36,20 @@ public sealed class SpawnPointManager : Component
     public Vector3 GetRandomPoint(ESpawnPoint type) =>
         GetRandomTransform(type, 1) is [var point] ? point.Position : Vector3.Zero;
 
+    /// <summary>
+    /// A fresh draw among the markers of a kind that lie at least <paramref name="clearance"/> from a place, each as likely as
+    /// the next; the farthest marker when none lies that far, and the world's origin when there is no marker of the kind.
+    /// </summary>
+    public Vector3 GetRandomPointAwayFrom(ESpawnPoint type, Vector3 place, float clearance)
+    {
+        if (!pointMap.TryGetValue(type, out var points) || points.Count == 0)
+            return Vector3.Zero;
+        var clear = points.Where(point => Vector3.Distance(point.Position, place) >= clearance).ToList();
+        if (clear.Count == 0)
+            return points.MaxBy(point => Vector3.Distance(point.Position, place))!.Position;
+        return clear[LabRandom.Range(0, clear.Count)].Position;
+    }
+
     protected override void OnWake()
     {
         foreach (var type in new[] { ESpawnPoint.Player, ESpawnPoint.Zombie, ESpawnPoint.Prop })

@@ -56,9 +56,9 @@ public sealed class LabScene : ContentSource
         var markers = new List<Node>();
         var landscape = Layout(lamps, markers);
 
-        // A spare last marker of each kind, since a single draw never takes the last.
+        // A spare last marker for the player and for the items, since a single draw of them never takes the last. Zombies are
+        // drawn evenly among the markers far enough from the player, so a spare of theirs would only double a corridor's odds.
         markers.Add(Marker(ESpawnPoint.Player, new Vector3(0, 0, -Spacing / 2)));
-        markers.Add(Marker(ESpawnPoint.Zombie, new Vector3(-Spacing, 0, Spacing / 2)));
         markers.Add(Marker(ESpawnPoint.Prop, new Vector3(-Spacing / 2, 0, Spacing)));
 
         var survivor = new Figure { Outfit = Outfit.Jacket(Navy, Denim, Sky), Hair = Hair.Short(HairBrown), Mood = Mood.Stern };
@@ -296,7 +296,7 @@ public sealed class LabScene : ContentSource
             for (var row = 0; row < 3; row++)
             {
                 var centre = CentreOf(column, row);
-                // Zombies come out of the corridors, so that nobody starts with one at their elbow.
+                // Zombies come out of the corridors, of which the game takes only those well away from the player.
                 foreach (var (isThere, way, yaw) in new[] { (column < 2, Vector3.UnitX, 90f), (row < 2, Vector3.UnitZ, 0f) })
                 {
                     if (!isThere)

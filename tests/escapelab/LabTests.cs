@@ -41,6 +41,39 @@ public sealed class LabTests : IDisposable
     }
 
     [Fact]
+    public void No_zombie_appears_near_the_player_at_the_start_nor_later_where_the_player_stands_in_a_corridor()
+    {
+        run.Choose(EGameplay.EscapeLab);
+        run.RunUntil(() => Scenes.Find<GamePlay>() is { Player.Object.IsActiveInHierarchy: true });
+        var player = Game.Player.Object;
+        Assert.All(Game.Spawner.Living, AppearedClearOfThePlayer);
+        run.RunUntil(() => !UILoading.Instance.IsRunning);
+
+        // Each corridor that a zombie may come out of, the player stands in, in turn, while the next one comes.
+        var corridors = Scenes.Find<SpawnPointManager>()!.GetRandomTransform(ESpawnPoint.Zombie, int.MaxValue);
+        var seen = Game.Spawner.Living.ToHashSet();
+        for (var spawns = 0; spawns < 4; spawns++)
+        {
+            player.Position = corridors[spawns * 3 % corridors.Count].Position;
+            run.RunUntil(() => KeepOffThePlayer() && Game.Spawner.Living.Any(zombie => !seen.Contains(zombie)), withinSeconds: 15f);
+            var newcomer = Game.Spawner.Living.Single(zombie => !seen.Contains(zombie));
+            AppearedClearOfThePlayer(newcomer);
+            seen.Add(newcomer);
+        }
+
+        // Where no corridor lies far enough, the farthest one is taken.
+        var farthest = corridors.MaxBy(corridor => Vector3.Distance(corridor.Position, player.Position))!.Position;
+        Assert.Equal(farthest, Scenes.Find<SpawnPointManager>()!.GetRandomPointAwayFrom(ESpawnPoint.Zombie, player.Position, 1000f));
+        Assert.False(Game.Player.IsDead);
+        Assert.Empty(run.Errors);
+
+        // Looked at in the frame it came, when it has walked a step at most.
+        void AppearedClearOfThePlayer(Zombie zombie) =>
+            Assert.True(Vector3.Distance(zombie.Object.Position, player.Position) > GamePlay.SpawnClearance - 0.1f,
+                $"A zombie came {Vector3.Distance(zombie.Object.Position, player.Position):F1} m from the player.");
+    }
+
+    [Fact]
     public void A_zombie_falls_at_the_third_bullet_counts_once_and_its_body_is_cleared_away()
     {
         run.Enter(EGameplay.EscapeLab);

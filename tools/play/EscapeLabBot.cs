@@ -15,6 +15,7 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
     const float AimTolerance = 2.5f;
     const float LeastTurn = 0.2f;
     const float ItemReach = 1.6f;
+    const float GrenadeLeastRange = 11f;
 
     readonly List<Vector3> route = [];
     readonly HashSet<WeaponType> used = [];
@@ -64,7 +65,16 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
         var flees = (!armed && item is not null && (crowd >= 2 || distance > 3.5f)) || turns < thrownUntil;
         Sprint(flees);
 
-        // After a throw it runs from where the grenade went, out of its blast.
+        // After a throw it runs from the grenade, out of its blast, even towards a zombie: a bite takes less than the blast.
+        if (turns < thrownUntil && Scenes.FindAll<GrenadeEntity>().Select(grenade => grenade.Object.Position).ToList() is [_, ..] grenades)
+        {
+            ReleaseFire();
+            var place = player.Object.Position;
+            stuckTurns = Vector3.Distance(lastPlace, place) < 0.02f ? stuckTurns + 1 : 0;
+            lastPlace = place;
+            Hands.Walk(stuckTurns > 15 ? new Vector2(turns / 60 % 2 == 0 ? 1 : -1, 0) : Away(player, grenades));
+            return;
+        }
         if (turns < thrownUntil && (target ?? NearestLiving(game, player.Object.Position)) is { } threat)
         {
             ReleaseFire();
@@ -111,6 +121,15 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
         }
         if (current == WeaponType.Knife && distance > 4.2f)
             return;
+
+        // The walk has run a frame, in which a switch may have ended: a click meant for the pistol would throw the grenade that
+        // has just come to hand. And a grenade is never thrown at a zombie so near that its blast would reach back.
+        var hasSwitched = weapons.CurrentWeapon?.Type != current;
+        if (hasSwitched || (current == WeaponType.Grenade && distance < GrenadeLeastRange))
+        {
+            ReleaseFire();
+            return;
+        }
         if (weapons.CurrentWeapon?.IsAuto == true)
         {
             if (!isHoldingFire)
@@ -135,7 +154,7 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
             return;
         var crowd = game.Spawner.Living.Count(zombie => Vector3.Distance(zombie.Object.Position, target.Object.Position) < 4f);
         WeaponType wanted;
-        if (weapons.GetWeaponCount(WeaponType.Grenade) > 0 && distance is > 11f and < 17f && (crowd >= 2 || !used.Contains(WeaponType.Grenade)))
+        if (weapons.GetWeaponCount(WeaponType.Grenade) > 0 && distance is > GrenadeLeastRange and < 17f && (crowd >= 2 || !used.Contains(WeaponType.Grenade)))
             wanted = WeaponType.Grenade;
         else if (weapons.GetWeaponCount(WeaponType.Pistol) > 0 && (!used.Contains(WeaponType.Pistol) || weapons.GetWeaponCount(WeaponType.Rifle) == 0))
             wanted = WeaponType.Pistol;
@@ -220,11 +239,20 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
     /// <summary>The open way that leads furthest from every zombie near, as the keys see it.</summary>
     static Vector2 Retreat(Player player, Zombie target)
     {
+        var place = player.Object.Position;
+        var near = Scenes.Find<GamePlay>()!.Spawner.Living.Select(zombie => zombie.Object.Position)
+            .Where(zombie => Vector3.Distance(zombie, place) < 12f).ToList();
+        return Away(player, near.Count == 0 ? [target.Object.Position] : near);
+    }
+
+    /// <summary>The open way that leads furthest from all of some dangers, as the keys see it.</summary>
+    static Vector2 Away(Player player, IReadOnlyList<Vector3> dangers)
+    {
         const int Ways = 16;
         const float Stride = 2.5f;
         var place = player.Object.Position;
-        var near = Scenes.Find<GamePlay>()!.Spawner.Living.Where(zombie => Vector3.Distance(zombie.Object.Position, place) < 12f).ToList();
-        var (best, bestScore) = ((place - target.Object.Position).WithY(0).Normalized(), float.NegativeInfinity);
+        var nearest = dangers.MinBy(danger => Vector3.Distance(danger, place));
+        var (best, bestScore) = ((place - nearest).WithY(0).Normalized(), float.NegativeInfinity);
         for (var i = 0; i < Ways; i++)
         {
             var way = Quaternion.FromYaw(360f * i / Ways).Forward;
@@ -233,7 +261,7 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
             if (Navigation.Ground is not { } ground || !ground.IsClear(place, to)
                 || Physics.World.CastSphere(place + knee, to + knee, 0.4f, QueryFilter.Layers(0).WithoutTriggers(), out _))
                 continue;
-            var score = near.Count == 0 ? Vector3.Distance(target.Object.Position, to) : near.Min(zombie => Vector3.Distance(zombie.Object.Position, to));
+            var score = dangers.Min(danger => Vector3.Distance(danger, to));
             if (score > bestScore)
                 (best, bestScore) = (way, score);
         }

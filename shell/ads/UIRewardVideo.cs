@@ -17,9 +17,9 @@ public sealed class UIRewardVideo : UIBase
 
     // The mode that each slide shows, in the order of the slides.
     [Serialized] EGameplay[] slideModes = [];
-    readonly List<GroupOpacity> playing = [];
     [Serialized] RichLabel countdownLabel = null!;
     [Serialized] Slider progressSlider = null!;
+    readonly List<GroupOpacity> playing = [];
     RewardAdInteractionListener listener = null!;
     float watched;
 

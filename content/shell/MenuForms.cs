@@ -46,7 +46,10 @@ public sealed class MenuForms : ContentSource
             Ui.Button("Skip", "UIRewardVideo.Skip", Tone.Slate, Icons.ArrowRight).Place(Anchor.TopRight, 24, 20, 180, 60)
                 .OnClick(form.Call("OnClickSkip")).HotKey(Key.Escape),
             Ui.Bar("Progress", UiColors.Gold, 0, height: 14).Dock(Anchor.Bottom, 14, offset: 20, margin: 24).As(out var progressSlider));
-        return form.With<UIRewardVideo>(new { isLocalization = true, slides, progressSlider, countdownLabel = form.Find("Countdown/Label") });
+        return form.With<UIRewardVideo>(new
+        {
+            isLocalization = true, slides, slideModes = Modes.Select(each => each.Mode).ToArray(), progressSlider, countdownLabel = form.Find("Countdown/Label"),
+        });
     }
 
     static Node Slide(EGameplay mode) => Ui.Group(mode.ToString(),

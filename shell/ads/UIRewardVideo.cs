@@ -1,6 +1,11 @@
+using cfg;
+
 namespace Shell;
 
-/// <summary>The local reward video: slides that drift by under a countdown, while all other time stands still.</summary>
+/// <summary>
+/// The local reward video: slides that drift by under a countdown, while all other time stands still. Inside a mode it shows
+/// that mode alone; from the menu it shows them all in turn.
+/// </summary>
 public sealed class UIRewardVideo : UIBase
 {
     public const float Seconds = 5f;
@@ -9,8 +14,12 @@ public sealed class UIRewardVideo : UIBase
     const float FadeShare = 0.2f;
 
     [Serialized] GroupOpacity[] slides = [];
+
+    // The mode that each slide shows, in the order of the slides.
+    [Serialized] EGameplay[] slideModes = [];
     [Serialized] RichLabel countdownLabel = null!;
     [Serialized] Slider progressSlider = null!;
+    readonly List<GroupOpacity> playing = [];
     RewardAdInteractionListener listener = null!;
     float watched;
 
@@ -25,6 +34,7 @@ public sealed class UIRewardVideo : UIBase
         base.OnOpen(userData);
         listener = (RewardAdInteractionListener)userData!;
         Host.Current.Clock.IsFrozen = true;
+        ChooseSlides(AskingMode());
         Show(watched = 0f);
         listener.OnAdShow();
     }
@@ -48,14 +58,31 @@ public sealed class UIRewardVideo : UIBase
         listener.OnAdClose();
     }
 
+    /// <summary>The mode being played, whose procedure is the current one; none at the menu.</summary>
+    static EGameplay? AskingMode() =>
+        Game.Modes.FirstOrDefault(mode => mode.Procedure == GameEntry.Procedure.CurrentProcedure)?.Id;
+
+    void ChooseSlides(EGameplay? mode)
+    {
+        playing.Clear();
+        foreach (var (index, slide) in slides.Index())
+        {
+            if (mode is null || index < slideModes.Length && slideModes[index] == mode)
+                playing.Add(slide);
+            slide.Object.Active = false;
+        }
+        if (playing.Count == 0)
+            playing.AddRange(slides);
+    }
+
     void Show(float time)
     {
         countdownLabel.Text = $"{MathF.Ceiling(Seconds - time):0}";
         progressSlider.Value = time / Seconds;
-        foreach (var (index, slide) in slides.Index())
+        foreach (var (index, slide) in playing.Index())
         {
             // Runs from 0 to 1 while it is this slide's turn; the next one fades in over it.
-            var turn = time / Seconds * slides.Length - index;
+            var turn = time / Seconds * playing.Count - index;
             slide.Object.Active = turn is > -FadeShare and < 1f;
             slide.Alpha = Math.Clamp(1f + turn / FadeShare, 0f, 1f);
             slide.Object.LocalScale = new Vector3(1f + Zoom * (turn + FadeShare));

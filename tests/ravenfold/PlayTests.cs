@@ -99,6 +99,80 @@ public sealed class PlayTests : IDisposable
     }
 
     [Fact]
+    public void Short_of_coins_a_draw_offers_a_video_that_may_be_declined_or_watched_for_its_coins()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        run.Click(Scenes.Find<UIMain>()!, "Shop");
+        var shop = run.WaitFor<UIShop>();
+        UIConfirmBox? Offer() => shop.Object.AllInChildren<UIConfirmBox>().FirstOrDefault();
+
+        run.Click(shop, "Draw");
+        run.Click(Offer()!, "Decline");
+        run.Run(0.5f);
+        Assert.Null(Offer());
+        Assert.Null(GameRun.Form<Shell.UIRewardVideo>());
+
+        run.Click(shop, "Draw");
+        run.Click(Offer()!, "Confirm");
+        run.WaitFor<Shell.UIRewardVideo>();
+        run.RunUntil(() => Scenes.Find<PlayerData>()!.Coin == Config.Data.Default.RFADRewardCoinValue, withinSeconds: 8);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_video_asked_for_on_the_moor_shows_the_moor_alone_and_one_asked_for_at_the_menu_shows_every_mode()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        Assert.Equal(["Ravenfold"], SlidesOfAVideo());
+
+        run.BackToMenu();
+        Assert.Equal(["Defense", "Ravenfold", "Castle", "EscapeLab"], SlidesOfAVideo());
+        Assert.Empty(run.Errors);
+    }
+
+    /// <summary>The slides shown while a whole video plays, in the order they first appear.</summary>
+    List<string> SlidesOfAVideo()
+    {
+        ADManager.Instance.PlayRewardAd(_ => { });
+        var video = run.WaitFor<Shell.UIRewardVideo>();
+        var shown = new List<string>();
+        while (GameRun.Form<Shell.UIRewardVideo>() is not null)
+        {
+            shown.AddRange(video.Object.AllInChildren<GroupOpacity>().Select(slide => slide.Object.Name).Except(shown));
+            run.Frame();
+        }
+        return shown;
+    }
+
+    [Fact]
+    public void A_spent_bullet_waits_hidden_and_is_fired_again_remembering_none_of_the_targets_of_its_last_flight()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        var harpoon = World.Get<HumanComponent>(TemplateLookup.Find(World.SingletonBuffer<HumanAssetComponent>(), 4).Prefab).Bullet;
+        var random = RandomComponent.FromSeed(3);
+        World.GetSystem<ZombieSpawnerSystem>().SpanwZombie(4, new Vector3(24, 0, 24), ERFZombieBehaviour.AttackPlayer, ref random);
+        void Fire() => World.GetSystem<BulletSystem>().Fire(harpoon, LocalTransform.At(new Vector3(16, 1, 16)),
+            new BulletRuntimeComponet(false, Vector3.Zero, 0f, (float)World.Elapsed, 0f, new Vector3(16, 1, 16), new Vector3(30, 1, 30), default, 1, Entity.Null),
+            World.EndOfSimulation);
+        List<Entity> Flying() => [.. World.Query<RFBulletSource>().Entities.ToList().Where(each => World.Get<RFBulletSource>(each).Template == harpoon)];
+
+        Fire();
+        run.Run(0.8f);
+        var bullet = Assert.Single(Flying());
+        Assert.Equal(1, World.Buffer<RFBulletHitEntity>(bullet).Count);
+        run.Run(1.5f);
+        Assert.Empty(Flying());
+        Assert.True(World.Exists(bullet));
+
+        Fire();
+        Assert.Equal([bullet], Flying());
+        Assert.Equal(0, World.Buffer<RFBulletHitEntity>(bullet).Count);
+        run.Run(0.8f);
+        Assert.Equal(1, World.Buffer<RFBulletHitEntity>(bullet).Count);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void Using_the_vehicle_swaps_the_pawn_and_a_lost_vehicle_puts_a_pawn_on_foot_back_with_its_items()
     {
         run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);

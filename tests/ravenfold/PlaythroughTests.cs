@@ -21,14 +21,14 @@ public sealed class PlaythroughTests
     }
 
     [Fact]
-    public void A_good_player_works_the_mine_recruits_a_squad_of_thirty_catches_and_summons_the_boss_and_rides_for_five_minutes_or_more()
+    public void A_good_player_works_the_mine_recruits_a_squad_of_thirty_catches_and_summons_the_boss_rides_and_earns_three_stars()
     {
         using var run = GameRun.AtMenu(GameRun.OptionsFor(GoodSeed));
         var game = Playthrough.Play(run, EGameplay.Ravenfold, Skill.Good, minutes: 14);
         var bot = (RavenfoldBot)game.Bot;
 
         Assert.Equal(0, game.Errors);
-        Assert.True(game.Seconds >= 5 * 60, bot.Summary);
+        Assert.True(game.Stars == 3, $"{game} {bot.Summary}");
         Assert.True(bot.MostMiners > 0 && bot.Mined > 0, bot.Summary);
         Assert.True(bot.MostSquad >= 30, bot.Summary);
         Assert.True(bot.ItemsUsed is { Caught: > 0, Summoned: > 0, Rides: > 0 }, bot.Summary);

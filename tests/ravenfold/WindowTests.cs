@@ -28,8 +28,11 @@ public sealed class WindowTests
         var shop = Settled(game);
         game.Click(WatchVideo.X, WatchVideo.Y);
         game.WaitForPicture(shot => shot.ChangeFrom(shop) > 0.5);
-        Thread.Sleep((int)(Shell.UIRewardVideo.Seconds * 1000) + 1500);
+
+        // A loaded machine may open the message of what the video paid a good while after the video has ended.
+        game.WaitForPicture(ShowsNotice);
         game.Press("Return");
+        game.WaitForPicture(shot => !ShowsNotice(shot));
         Settled(game);
         game.Click(SingleTab.X, SingleTab.Y);
         var faceDown = Settled(game);
@@ -46,6 +49,10 @@ public sealed class WindowTests
         Assert.Equal(0, game.Close());
         Assert.DoesNotContain("[ERR]", game.ReadLog());
     }
+
+    /// <summary>Whether the ribbon of a message lies over the middle of the window.</summary>
+    static bool ShowsNotice(Screenshot shot) =>
+        shot[560, 524] is { R: > 0.85f, G: > 0.45f, B: < 0.35f } && shot[720, 516] is { R: > 0.85f, G: > 0.45f, B: < 0.35f };
 
     /// <summary>The first picture that is as the one before it.</summary>
     static Screenshot Settled(WindowedGame game)

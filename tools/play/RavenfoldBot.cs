@@ -5,8 +5,9 @@ using Shell;
 namespace Tools;
 
 /// <summary>
-/// Plays Ravenfold with the stick and the pointer: the idle one stands still; the good one circles the field, gathers
-/// coins, fetches the miners, recruits in the shop, catches and summons the boss and rides the vehicle.
+/// Plays Ravenfold with the stick and the pointer: the idle one stands still; the good one holds its ground and gives way
+/// to the horde, gathers coins, fetches the miners, recruits in the shop, catches and summons the boss and rides the vehicle
+/// when the pawn is hurt or the game has gone on a while.
 /// </summary>
 public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
 {
@@ -14,6 +15,7 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
     const float Orbit = 20f;
     const float MineOrbit = 11f;
     const int SquadToLeaveFor = 2;
+    const float MinerReach = 100f;
     const float ItemReach = 22f;
     const float GiveUpSeconds = 8f;
     const int SquadToHuntBoss = 30;
@@ -34,8 +36,10 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
     float orbitAngle;
     float lastThrow;
     readonly HashSet<Entity> givenUp = [];
+    double? begun;
     Entity chased;
     double chasedSince;
+    float chasedNearest;
 
     public override string Summary =>
         $"squad={Squad} draws={draws} caught={caught} summoned={summoned} rides={rides} relives={relives} chests={chests} coins={Wallet?.Coin ?? 0} most_squad={MostSquad} miners={MostMiners} mined={Mined} first_down={FirstDown ?? 0:0}";
@@ -48,8 +52,11 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
     /// <summary>Coins that the mine has thrown out.</summary>
     public int Mined { get; private set; }
 
-    /// <summary>When the pawn first fell, in game seconds.</summary>
+    /// <summary>When the pawn first fell, in game seconds since the play began.</summary>
     public double? FirstDown { get; private set; }
+
+    // The game's clock does not start at naught, and the menu has had its share of it.
+    double Played => Time.Now - (begun ?? Time.Now);
 
     public (int Caught, int Summoned, int Rides) ItemsUsed => (caught, summoned, rides);
 
@@ -67,12 +74,13 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
 
     public override void TakeTurn()
     {
+        begun ??= Time.Now;
         Watch();
         if (AnswerDialogs())
             return;
         if (Skill == Skill.Idle || Scenes.Find<UIMain>() is not { } hud || Scenes.Find<Player>() is not { } player)
             return;
-        if (Time.Now < 3)
+        if (Played < 3)
             return;
         if (TryShop(hud) || TryItems(hud, player))
             return;
@@ -93,48 +101,39 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
         }
     }
 
+    /// <summary>Answers the dialog on top, if any; a chest found while the shop was being opened lies beneath it until it closes.</summary>
     bool AnswerDialogs()
     {
-        if (GameRun.Form<UIRewardVideo>() is not null)
-            return true;
-        if (GameRun.Form<UIMessageBox>() is { } box)
-        {
+        var top = GameEntry.UI.OpenForms.LastOrDefault(form => form.IsRunning
+            && form is UIRewardVideo or UIMessageBox or UIReliveBox or UIChest or UIShop or EscapeLab.UISetting);
+        if (top is not null)
             LetGo();
-            Run.Click(box, "Confirm");
-            return true;
-        }
-        if (GameRun.Form<UIReliveBox>() is { } relive)
+        switch (top)
         {
-            FirstDown ??= Time.Now;
-            LetGo();
-            if (Skill == Skill.Good)
-            {
-                relives++;
-                Run.Click(relive, "Relive");
-            }
-            return true;
-        }
-        if (GameRun.Form<UIChest>() is { } chest)
-        {
-            LetGo();
-            if (chest.CanClose)
-            {
+            case UIMessageBox box:
+                Run.Click(box, "Confirm");
+                break;
+            case UIReliveBox relive:
+                FirstDown ??= Played;
+                if (Skill == Skill.Good)
+                {
+                    relives++;
+                    Run.Click(relive, "Relive");
+                }
+                break;
+            case UIChest chest when chest.CanClose:
                 chests++;
                 Run.Click(chest, "Take");
-            }
-            else if (chest.Object.AllInChildren<Button>().FirstOrDefault(button => button.Object.Name == "Pick" && button.Interactable) is { } pick)
-            {
-                Hands.Click(pick);
-            }
-            return true;
+                break;
+            case UIChest chest:
+                if (chest.Object.AllInChildren<Button>().FirstOrDefault(button => button.Object.Name == "Pick" && button.Interactable) is { } pick)
+                    Hands.Click(pick);
+                break;
+            case UIShop shop:
+                UseShop(shop);
+                break;
         }
-        if (GameRun.Form<UIShop>() is { } shop)
-        {
-            LetGo();
-            UseShop(shop);
-            return true;
-        }
-        return GameRun.Form<EscapeLab.UISetting>() is not null;
+        return top is not null;
     }
 
     bool TryShop(UIMain hud)
@@ -149,6 +148,11 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
 
     void UseShop(UIShop shop)
     {
+        if (shop.Object.AllInChildren<UIConfirmBox>().FirstOrDefault(offer => offer.Object.IsActiveInHierarchy) is { } offer)
+        {
+            Run.Click(offer, "Confirm");
+            return;
+        }
         var five = shop.Object.AllInChildren<UIShopFiveDraws>(includeInactive: true).First();
         var single = shop.Object.AllInChildren<UIShopSingleDraw>(includeInactive: true).First();
         var coins = Wallet?.Coin ?? 0;
@@ -179,7 +183,7 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
             wanted = CapturedBoss;
         else if (items.OwnItemList.Contains(CatchBall) && boss is { } b && Vector3.Distance(b, at) < 9f && IsFacing(b))
             wanted = CatchBall;
-        else if (items.OwnItemList.Contains(Vehicle) && Time.Now > 240 && !IsRiding)
+        else if (items.OwnItemList.Contains(Vehicle) && (Played > 240 || PawnIsHurt) && !IsRiding)
             wanted = Vehicle;
         if (wanted is not { } item)
             return false;
@@ -217,25 +221,38 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
         return Vector3.Dot(transform.Forward, (target - transform.Position).Normalized()) > 0.8f;
     }
 
-    /// <summary>Goes for what is worth having, and otherwise circles the middle of the field away from the horde.</summary>
+    /// <summary>Goes for what is worth having; otherwise it stands, and gives way round the middle of the field when the horde comes close.</summary>
     void Steer(Vector3 at)
     {
-        var goal = Goal(at);
+        var (goal, isErrand) = Goal(at);
         var away = Threat(at);
-        var way = (goal - at).WithY(0f).Normalized() + away * (PawnIsHurt ? 2f : 0.7f) + Dodge(at) * 3f;
+        var dodge = Dodge(at);
+
+        // With nothing to fetch and nothing close, the pawn stands, so that the squad keeps its places and its aim.
+        if (!isErrand && away == Vector3.Zero && dodge == Vector3.Zero)
+        {
+            LetGo();
+            return;
+        }
+        var way = (goal - at).WithY(0f).Normalized() + away * (PawnIsHurt ? 2f : 0.7f) + dodge * 3f;
         Tilt(new Vector2(way.X, way.Z));
     }
 
-    Vector3 Goal(Vector3 at)
+    (Vector3 Goal, bool IsErrand) Goal(Vector3 at) => Errand(at) is { } errand ? (errand, true) : (Circle(), false);
+
+    Vector3? Errand(Vector3 at)
     {
         if (PawnIsHurt && NearestPotion(at) is { } potion)
             return potion;
         if (WildBoss() is { } boss && (Scenes.Find<UIMain>()?.itemList.ItemUseComp.OwnItemList.Contains(CatchBall) ?? false) && Squad >= SquadToHuntBoss && !PawnIsHurt)
             return boss;
-        if (Squad >= SquadToLeaveFor && Nearest(at, World.Query<MinerComponent, LocalTransform>().With<HumanComponent>().With<LiveTag>(), 60f) is { } miner)
+        if (Squad >= SquadToLeaveFor && Nearest(at, World.Query<MinerComponent, LocalTransform>().With<HumanComponent>().With<LiveTag>(), MinerReach) is { } miner)
             return miner;
-        if (Nearest(at, World.Query<TriggerTargetComponent, LocalTransform>().Without<MinerComponent>().Without<ItemFlyEffectComponent>(), ItemReach) is { } item)
-            return item;
+        return Nearest(at, World.Query<TriggerTargetComponent, LocalTransform>().Without<MinerComponent>().Without<ItemFlyEffectComponent>(), ItemReach);
+    }
+
+    Vector3 Circle()
+    {
         // While miners work, the squad circles the mine and keeps the horde off them.
         var (centre, radius) = MinersAtWork > 0
             ? (World.Singleton<GoldMineCopmponent>().Transform.Position, MineOrbit) : (Vector3.Zero, Orbit);
@@ -260,9 +277,9 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
         if (best is not { } found)
             return null;
 
-        // What cannot be reached in a while (behind a rock, beyond the border) is left for good.
-        if (found.Entity != chased)
-            (chased, chasedSince) = (found.Entity, Time.Now);
+        // What the pawn gets no nearer to in a while (behind a rock, beyond the border) is left for good.
+        if (found.Entity != chased || bestDistance < chasedNearest - 1f)
+            (chased, chasedSince, chasedNearest) = (found.Entity, Time.Now, bestDistance);
         else if (Time.Now > chasedSince + GiveUpSeconds)
             givenUp.Add(found.Entity);
         return found.Position;

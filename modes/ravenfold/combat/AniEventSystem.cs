@@ -96,13 +96,13 @@ public sealed class AniEventSystem : EntitySystem
         if (human.Bullet.IsNull)
             return;
         var muzzle = human.ShootPoint.IsNull ? transform.Position + Vector3.UnitY : World.WorldPose(human.ShootPoint).Position;
-        var bullet = Commands.Instantiate(human.Bullet, new LocalTransform(muzzle, transform.Rotation, human.BulletScale));
         var damage = property.GetAttack(buffs);
         var (aim, target) = !attack.Target.IsNull && World.Has<LiveTag>(attack.Target)
             ? (World.Get<LocalTransform>(attack.Target).Position, attack.Target)
             : (muzzle + transform.Forward * AimAhead, Entity.Null);
         var center = new Vector3((muzzle.X + aim.X) / 2f, muzzle.Y + ArcHeight, (muzzle.Z + aim.Z) / 2f);
-        Commands.Add(bullet, new BulletRuntimeComponet(false, Vector3.Zero, force, Now, 0f, muzzle, aim, center, damage, target));
+        var runtime = new BulletRuntimeComponet(false, Vector3.Zero, force, Now, 0f, muzzle, aim, center, damage, target);
+        World.GetSystem<BulletSystem>().Fire(human.Bullet, new LocalTransform(muzzle, transform.Rotation, human.BulletScale), runtime, Commands);
         ECS.Helper.PlayParticle(World, human.ShootPoint);
     }
 

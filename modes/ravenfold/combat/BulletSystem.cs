@@ -8,6 +8,9 @@ public record struct RFBulletComponent(
     EBulletTrack Track, float TotalFlyTime, float Speed, bool IsExplosion, float ExplosionRange, Entity ExplosionEffect, int HitTimes,
     int AttachBuff, float Radius);
 
+/// <summary>The template that a fired bullet was copied from, so that once spent it can wait to be fired again.</summary>
+public record struct RFBulletSource(Entity Template);
+
 /// <summary>A target that a piercing bullet has already hit.</summary>
 public record struct RFBulletHitEntity(Entity Target) : IBufferElement;
 
@@ -51,13 +54,68 @@ public sealed class BulletSystem : EntitySystem
     readonly List<Hit> hits = [];
     readonly List<Entity> hitThisStep = [];
     readonly List<Entity> bullets = [];
+
+    // A squad fires dozens of bullets a second, so a spent bullet is put away, hidden, and fired again rather than made and
+    // destroyed each time; kept by template.
+    readonly Dictionary<Entity, Stack<Entity>> spent = [];
     Dictionary<int, BuffConfigItem> buffConfig = [];
 
     protected override void OnCreate() => Require<RavenfoldGamePlayComponent>();
 
     protected override void OnStart() => buffConfig = GenConfig.CreateBuffConfigData();
 
-    protected override void OnStop() => buffConfig = [];
+    protected override void OnStop()
+    {
+        buffConfig = [];
+        spent.Clear();
+    }
+
+    /// <summary>
+    /// Fires a bullet of this template from where it is put: one that was spent earlier, shown again at once, or else a new
+    /// copy made through <paramref name="commands"/>.
+    /// </summary>
+    public void Fire(Entity template, in LocalTransform at, in BulletRuntimeComponet runtime, CommandBuffer commands)
+    {
+        if (TakeSpent(template) is { IsNull: false } bullet)
+        {
+            World.Place(bullet, at);
+            World.Set(bullet, runtime);
+            if (World.TryGetBuffer<RFBulletHitEntity>(bullet, out var hits))
+                hits.Clear();
+            World.SetActive(bullet, true);
+            return;
+        }
+        var made = commands.Instantiate(template, at);
+        commands.Add(made, runtime);
+        commands.Add(made, new RFBulletSource(template));
+    }
+
+    Entity TakeSpent(Entity template)
+    {
+        if (!spent.TryGetValue(template, out var waiting))
+            return Entity.Null;
+        while (waiting.TryPop(out var bullet))
+        {
+            // The scene may have taken it, or the border's clean-up.
+            if (World.Exists(bullet))
+                return bullet;
+        }
+        return Entity.Null;
+    }
+
+    /// <summary>Ends a bullet's flight: it is hidden until it is fired again, as if it were gone.</summary>
+    void Spend(Entity bullet)
+    {
+        if (!World.TryGet<RFBulletSource>(bullet, out var source))
+        {
+            EndOfSimulation.Destroy(bullet);
+            return;
+        }
+        World.SetActive(bullet, false);
+        if (!spent.TryGetValue(source.Template, out var waiting))
+            spent[source.Template] = waiting = new();
+        waiting.Push(bullet);
+    }
 
     protected override void OnUpdate()
     {
@@ -86,7 +144,7 @@ public sealed class BulletSystem : EntitySystem
         runtime.IsStart = true;
         if (config.Track == EBulletTrack.Arrow && (runtime.Target.IsNull || !World.Has<LiveTag>(runtime.Target)))
         {
-            EndOfSimulation.Destroy(bullet);
+            Spend(bullet);
             return;
         }
         if (config.Track == EBulletTrack.Line)
@@ -106,7 +164,7 @@ public sealed class BulletSystem : EntitySystem
     {
         if (Now - runtime.StartTime > LineLife)
         {
-            EndOfSimulation.Destroy(bullet);
+            Spend(bullet);
             return;
         }
         var direction = (runtime.TargetPosition - runtime.StartPosition).Normalized();
@@ -124,7 +182,7 @@ public sealed class BulletSystem : EntitySystem
                 return;
             }
             LineBulletHit(hit.Entity, config, runtime, flat, to);
-            EndOfSimulation.Destroy(bullet);
+            Spend(bullet);
             return;
         }
 
@@ -147,7 +205,7 @@ public sealed class BulletSystem : EntitySystem
 
         // A bullet that has pierced its count, or more in one step, is spent.
         if (recordedBefore >= config.HitTimes)
-            EndOfSimulation.Destroy(bullet);
+            Spend(bullet);
         else
             EndOfSimulation.Set(bullet, moved);
     }
@@ -191,7 +249,7 @@ public sealed class BulletSystem : EntitySystem
         {
             if (!runtime.Target.IsNull && World.Has<LiveTag>(runtime.Target))
                 EndOfSimulation.Append(runtime.Target, new HPChangeComponent(-runtime.Damage));
-            EndOfSimulation.Destroy(bullet);
+            Spend(bullet);
             return;
         }
         var end = World.TryGet<LocalTransform>(runtime.Target, out var target) ? target.Position : runtime.TargetPosition;

@@ -48,6 +48,9 @@ public abstract class UIShopDrawPanel : TabPanelBase
     public SceneObject cardItemPrefab = null!;
     public Button button = null!;
     public RichLabel priceLabel = null!;
+
+    /// <summary>Asks whether to watch a video for coins; the player may say no.</summary>
+    public UIConfirmBox offerBox = null!;
     protected PlayerData? playerData;
 
     protected abstract int Cost { get; }
@@ -101,12 +104,8 @@ public abstract class UIShopDrawPanel : TabPanelBase
     void OfferVideo()
     {
         var reward = Config.Data.Default.RFADRewardCoinValue;
-        UIMessageBox.Show(new MessageBoxData
-        {
-            Content = string.Format(GameEntry.Localization.GetString("RF.UIShop.ADRewardContent"), reward),
-            CanCancel = true,
-            OnConfirm = () => ADManager.Instance.PlayRewardAd(OnADRewardCoin),
-        });
+        offerBox.ShowText(string.Format(GameEntry.Localization.GetString("RF.UIShop.ADRewardContent"), reward),
+            () => ADManager.Instance.PlayRewardAd(OnADRewardCoin));
     }
 
     /// <summary>The offer pays only for a video that was watched to its end.</summary>

@@ -6,7 +6,8 @@ namespace Tools;
 /// <summary>A .NET program running beside this one, with what it has printed so far.</summary>
 public sealed class ChildProgram : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
+    // Generous, since a busy machine draws the software-rendered window slowly; a passing test never waits it out.
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     readonly ConcurrentQueue<string> lines = [];
     readonly Process process;

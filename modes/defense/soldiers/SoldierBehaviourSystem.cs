@@ -195,17 +195,18 @@ public sealed partial class SoldierBehaviourSystem : EntitySystem
                 ECS.Helper.PlayParticle(World, data.Ref.BulletShellEffect);
                 attack.Ref.IsLoopAttackEffect = true;
             }
-            OnUnderAttack(ref hp.Ref, transform.Ref, config);
+            OnUnderAttack(World, ref hp.Ref, transform.Ref, config);
         }
     }
 
-    void OnUnderAttack(ref HPComponent hp, in LocalTransform transform, in SoldierConfig config)
+    /// <summary>A unit that has just lost HP bleeds, if its kind does, and cries out; miners feel their hits the same way.</summary>
+    internal static void OnUnderAttack(World world, ref HPComponent hp, in LocalTransform transform, in SoldierConfig config)
     {
         if (hp.ChangeValue >= 0)
             return;
         hp.ChangeValue = 0;
         if (config.IsUnderDamageEffect)
-            SingletonBuffer<BloodEffectComponent>().Add(new BloodEffectComponent(transform.Position with { Y = 1 }, 0));
+            world.SingletonBuffer<BloodEffectComponent>().Add(new BloodEffectComponent(transform.Position with { Y = 1 }, 0));
         SoundManager.Instance.PlayUISound(config.UnderDamageSound);
     }
 

@@ -79,11 +79,6 @@ public sealed class MinerSystem : EntitySystem
             Commands.Add(miner, new LifeTimeComponent(BodySeconds, Now));
             return;
         }
-        if (hp.ChangeValue >= 0)
-            return;
-        hp.ChangeValue = 0;
-        if (config.IsUnderDamageEffect)
-            SingletonBuffer<BloodEffectComponent>().Add(new BloodEffectComponent(transform.Position with { Y = 1 }, 0));
-        SoundManager.Instance.PlayUISound(config.UnderDamageSound);
+        SoldierBehaviourSystem.OnUnderAttack(World, ref hp, transform, config);
     }
 }

@@ -57,7 +57,7 @@ public sealed class BloodEffectSystem : EntitySystem
     // A volley of shots bleeds hundreds of zombies in one frame, so the splashes that have played out are kept and played
     // again in their new place rather than made and destroyed by the hundred. Once a kind has as many as it may, the one
     // that has played longest starts again where the new wound is.
-    readonly Queue<(Entity Effect, double FreeAt)> small = new(MostSmall), big = new(MostBig);
+    readonly ReplayedEffects small = new(MostSmall), big = new(MostBig);
 
     protected override void OnCreate()
     {
@@ -75,30 +75,13 @@ public sealed class BloodEffectSystem : EntitySystem
         {
             var isBig = request.Scale > 1f;
             var pool = isBig ? big : small;
-            var effect = Reuse(pool, request.Position, pool.Count >= (isBig ? MostBig : MostSmall));
+            var effect = pool.Reuse(World, Elapsed, request.Position, isFull: pool.Count >= (isBig ? MostBig : MostSmall));
             if (effect.IsNull)
                 effect = World.Instantiate(isBig ? assets.BloodEffectBig : assets.BloodEffect, LocalTransform.At(request.Position));
-            pool.Enqueue((effect, Elapsed + EffectSeconds));
+            pool.Played(effect, Elapsed + EffectSeconds);
             ECS.Helper.PlayParticle(World, effect);
         }
         requests.Clear();
-    }
-
-    /// <summary>
-    /// A splash that has played out, or the oldest one when <paramref name="isFull"/>, moved to <paramref name="position"/>;
-    /// none while all of them still play and there is room for another.
-    /// </summary>
-    Entity Reuse(Queue<(Entity Effect, double FreeAt)> pool, Vector3 position, bool isFull)
-    {
-        while (pool.TryPeek(out var oldest) && (isFull || oldest.FreeAt <= Elapsed))
-        {
-            pool.Dequeue();
-            if (!World.Exists(oldest.Effect))
-                continue;
-            World.Get<LocalTransform>(oldest.Effect).Position = position;
-            return oldest.Effect;
-        }
-        return Entity.Null;
     }
 }
 

@@ -8,7 +8,7 @@ public sealed class SimpleEffectSystem : EntitySystem
 {
     // A squad hits and bleeds dozens of zombies a second, so a one-shot effect that has played out is kept and played again
     // in its new place rather than made and destroyed every time.
-    readonly Dictionary<Entity, Queue<(Entity Effect, double FreeAt)>> played = [];
+    readonly Dictionary<Entity, ReplayedEffects> played = [];
 
     protected override void OnCreate() => Require<Buffer<SimpleEffectComponent>>();
 
@@ -32,29 +32,15 @@ public sealed class SimpleEffectSystem : EntitySystem
             }
             if (!played.TryGetValue(request.Prefab, out var pool))
                 played[request.Prefab] = pool = new();
-            var effect = Reuse(pool, request.Position);
+            var effect = pool.Reuse(World, Elapsed, request.Position);
             if (effect.IsNull)
             {
                 effect = World.Instantiate(request.Prefab, LocalTransform.At(request.Position));
                 World.Remove<LifeTimeComponent>(effect);
             }
-            pool.Enqueue((effect, Elapsed + life.LifeTime));
+            pool.Played(effect, Elapsed + life.LifeTime);
             ECS.Helper.PlayParticle(World, effect);
         }
         requests.Clear();
-    }
-
-    /// <summary>An effect that has played out, moved to <paramref name="position"/>, or none while all of them still play.</summary>
-    Entity Reuse(Queue<(Entity Effect, double FreeAt)> pool, Vector3 position)
-    {
-        while (pool.TryPeek(out var oldest) && oldest.FreeAt <= Elapsed)
-        {
-            pool.Dequeue();
-            if (!World.Exists(oldest.Effect))
-                continue;
-            World.Get<LocalTransform>(oldest.Effect).Position = position;
-            return oldest.Effect;
-        }
-        return Entity.Null;
     }
 }

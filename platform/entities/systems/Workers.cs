@@ -12,6 +12,10 @@ public interface IParallelWork
 public sealed class Workers : IThreadPoolWorkItem
 {
     readonly Host host = Host.Current;
+
+    /// <summary>Set by whoever finishes the last piece; it may also be left set by the run before.</summary>
+    readonly ManualResetEventSlim finished = new();
+
     IParallelWork? work;
     int piecesUntaken;
     int piecesUnfinished;
@@ -25,11 +29,15 @@ public sealed class Workers : IThreadPoolWorkItem
         for (var helper = 1; helper < Math.Min(host.Options.Workers, pieces); helper++)
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
 
-        // The caller waits for pieces, not for helpers: with the pool busy elsewhere it simply does them all itself.
+        // The caller waits for pieces, not for helpers: with the pool busy elsewhere it simply does them all itself. A helper
+        // that the system has put aside in the middle of a piece gets the core back sooner if the caller sleeps than if it spins.
         TakePieces();
-        var wait = new SpinWait();
         while (Volatile.Read(ref piecesUnfinished) > 0)
-            wait.SpinOnce(sleep1Threshold: -1);
+        {
+            finished.Wait();
+            finished.Reset();
+        }
+
         Interlocked.Exchange(ref failure, null)?.Throw();
     }
 
@@ -53,7 +61,8 @@ public sealed class Workers : IThreadPoolWorkItem
             {
                 Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(error), null);
             }
-            Interlocked.Decrement(ref piecesUnfinished);
+            if (Interlocked.Decrement(ref piecesUnfinished) == 0)
+                finished.Set();
         }
     }
 }

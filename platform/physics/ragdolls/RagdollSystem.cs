@@ -19,6 +19,7 @@ internal sealed class RagdollSystem : EntitySystem
     const int FiguresFollowedPerFrame = 64;
 
     readonly List<PhysicsBody> bodies = [];
+    HeldBone[] blankBones = [];
     EntityBodies entityBodies = null!;
     int frame;
 
@@ -99,9 +100,10 @@ internal sealed class RagdollSystem : EntitySystem
             bodies.Add(entityBodies.Read(member.Part, World.Get<PhysicsCollider>(member.Part)));
         }
 
+        // In one go, so that a buffer that has never held a skeleton grows once rather than doubling its way there.
         var held = World.Buffer<HeldBone>(figure);
-        while (held.Count < pose.Bones.Length)
-            held.Add(default);
+        if (held.Count < pose.Bones.Length)
+            held.AddRange(BlankBones(pose.Bones.Length - held.Count));
         rig.LetGo(Physics.World, CollectionsMarshal.AsSpan(bodies), pose, HeldBonesOf(figure));
         World.Set(figure, new RagdollState(RagdollHold.Loose));
     }
@@ -147,6 +149,13 @@ internal sealed class RagdollSystem : EntitySystem
             World.SetEnabled<PhysicsCollider>(member.Part, false);
             World.Set<PhysicsVelocity>(member.Part, default);
         }
+    }
+
+    ReadOnlySpan<HeldBone> BlankBones(int count)
+    {
+        if (blankBones.Length < count)
+            blankBones = new HeldBone[count];
+        return blankBones.AsSpan(0, count);
     }
 
     Span<Pose> HeldBonesOf(Entity figure) => MemoryMarshal.Cast<HeldBone, Pose>(World.Buffer<HeldBone>(figure).Span);

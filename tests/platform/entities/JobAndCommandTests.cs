@@ -17,6 +17,20 @@ public sealed class JobAndCommandTests : IDisposable
     }
 
     [Fact]
+    public void EveryPieceIsDoneWhenARunReturnsHoweverQuicklyRunsFollowEachOther()
+    {
+        using var run = new Host(new HostOptions { Workers = 8 });
+        var (workers, tally) = (Host.Get<Workers>(), new Tally(new int[16]));
+        for (var round = 1; round <= 2000; round++)
+        {
+            workers.Run(tally, tally.Counts.Length);
+            Assert.All(tally.Counts, count => Assert.Equal(round, count));
+        }
+
+        host.MakeCurrent();
+    }
+
+    [Fact]
     public void StandInsBecomeEntitiesAlsoInsideValues()
     {
         var (template, owner) = (world.CreateWith(new Health(7)), world.CreateWithBuffer<Hit>());
@@ -121,6 +135,16 @@ public sealed class JobAndCommandTests : IDisposable
                 commands.Append(log, new Hit(health.Value, commands.Instantiate(template)));
             if (health.Value % 11 == 0)
                 commands.Destroy(entity, sortKey: health.Value);
+        }
+    }
+
+    sealed record Tally(int[] Counts) : IParallelWork
+    {
+        public void Run(int piece)
+        {
+            // Long enough for the caller to run out of pieces and wait for the helpers.
+            Thread.SpinWait(piece * 50);
+            Interlocked.Increment(ref Counts[piece]);
         }
     }
 

@@ -42,5 +42,8 @@ internal sealed unsafe class UploadedTexture(Texture texture) : IDisposable
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+
+        // The driver keeps a copy of its own, and a picture from a file can be decoded again should it be needed.
+        texture.ForgetDecodedPixels();
     }
 }

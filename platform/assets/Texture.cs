@@ -12,6 +12,9 @@ public sealed class Texture : Asset
     byte[] file = [];
     byte[]? pixels;
 
+    // True while the pixels are just the file decoded, so that they may be let go and decoded again.
+    bool isAsDecoded;
+
     public Texture() { }
 
     /// <summary>A clear picture to be painted in code.</summary>
@@ -28,6 +31,9 @@ public sealed class Texture : Asset
     /// <summary>Red, green, blue and alpha, premultiplied, in rows from the top.</summary>
     public byte[] Pixels => pixels ??= Decode();
 
+    /// <summary>Whether <see cref="Pixels"/> is held in memory now, rather than decoded when next asked for.</summary>
+    public bool HoldsPixels => pixels is not null;
+
     /// <summary>Rises when the pixels were painted over, so that the window takes them again.</summary>
     public int Version { get; private set; }
 
@@ -36,13 +42,28 @@ public sealed class Texture : Asset
 
     static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        Version++;
+        isAsDecoded = false;
+    }
+
+    /// <summary>
+    /// Lets go of the pixels of a picture that is just its file decoded, once the window holds its own copy of them;
+    /// they are decoded again if they are asked for. Pixels painted in code are kept.
+    /// </summary>
+    public void ForgetDecodedPixels()
+    {
+        if (isAsDecoded)
+            pixels = null;
+    }
 
     /// <summary>The same picture with pixels of its own, to be painted over.</summary>
     internal Texture Copy()
     {
         var copy = (Texture)MemberwiseClone();
         copy.pixels = [.. Pixels];
+        copy.isAsDecoded = false;
         return copy;
     }
 
@@ -74,6 +95,7 @@ public sealed class Texture : Asset
 
     byte[] Decode()
     {
+        isAsDecoded = true;
         using var bitmap = SKBitmap.Decode(file, new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (bitmap is null)
             Log.Error($"{Path}: the picture cannot be decoded");

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Hashing;
 using System.Text;
@@ -49,6 +50,24 @@ public sealed class Texture : Asset
     }
 
     /// <summary>
+    /// Hands the pixels to <paramref name="read"/> without keeping them: a picture from a file whose pixels are not held
+    /// is decoded into memory that is freed as soon as the call returns.
+    /// </summary>
+    public void ReadPixels<TState>(TState state, ReadOnlySpanAction<byte, TState> read)
+    {
+        if (pixels is not null || file.Length == 0)
+        {
+            read(Pixels, state);
+            return;
+        }
+        using var bitmap = DecodeBitmap();
+        if (bitmap is null)
+            read(Pixels, state);
+        else
+            read(bitmap.GetPixelSpan(), state);
+    }
+
+    /// <summary>
     /// Lets go of the pixels of a picture that is just its file decoded, once the window holds its own copy of them;
     /// they are decoded again if they are asked for. Pixels painted in code are kept.
     /// </summary>
@@ -96,9 +115,15 @@ public sealed class Texture : Asset
     byte[] Decode()
     {
         isAsDecoded = true;
-        using var bitmap = SKBitmap.Decode(file, new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var bitmap = DecodeBitmap();
+        return bitmap?.Bytes ?? new byte[4 * Width * Height];
+    }
+
+    SKBitmap? DecodeBitmap()
+    {
+        var bitmap = SKBitmap.Decode(file, new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (bitmap is null)
             Log.Error($"{Path}: the picture cannot be decoded");
-        return bitmap?.Bytes ?? new byte[4 * Width * Height];
+        return bitmap;
     }
 }

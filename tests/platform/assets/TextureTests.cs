@@ -5,14 +5,17 @@ namespace Platform.Tests.Pictures;
 public sealed class TextureTests
 {
     [Fact]
-    public void APictureFromAFileLetsGoOfItsPixelsAndDecodesTheSameOnesAgain()
+    public void APictureFromAFileLetsGoOfItsPixelsAndDecodesTheSameOnesAgainWithoutKeepingThem()
     {
         var texture = Asset.FromBytes<Texture>("Assets/ui/stripes.png", Stripes());
         var decoded = texture.Pixels.ToArray();
 
         texture.ForgetDecodedPixels();
+        byte[] read = [];
+        texture.ReadPixels(0, (pixels, _) => read = pixels.ToArray());
 
         Assert.False(texture.HoldsPixels);
+        Assert.Equal(decoded, read);
         Assert.Equal(decoded, texture.Pixels);
     }
 

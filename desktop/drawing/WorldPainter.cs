@@ -61,6 +61,10 @@ internal sealed class WorldPainter(GraphicsDevice device) : IDisposable
         hasWorld = false;
         models.ForgetWorld();
         FreedMemory.ReturnSoon();
+
+        // The mode that was left is garbage by now, tens of megabytes that the collector would otherwise keep until well
+        // into the next mode; on the way to the menu one pause for it goes unseen.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     static void Clear(Color color, int bits)

@@ -59,6 +59,13 @@ internal sealed class MeshDrawer : IDisposable
         outlines.EndFrame();
     }
 
+    /// <summary>Frees every mesh on the graphics card, for a time when no world is drawn.</summary>
+    public void Clear()
+    {
+        meshes.Clear();
+        outlines.Clear();
+    }
+
     public void Dispose()
     {
         meshes.Dispose();

@@ -42,6 +42,9 @@ internal sealed class ModelPainter(GraphicsDevice device) : IDisposable
         BindAt(BoneSlot, bones.Id);
     }
 
+    /// <summary>Frees the meshes, for a time when no world is drawn.</summary>
+    public void ForgetWorld() => meshes.Clear();
+
     /// <summary>Fills the shadow map, and leaves it as the target.</summary>
     public void DrawShadows(CameraView view, SunShadow shadow)
     {

@@ -16,6 +16,7 @@ internal sealed class WorldPainter(GraphicsDevice device) : IDisposable
     ShaderProgram? skyShader;
     ShaderProgram? spriteShader;
     SmoothedTarget? target;
+    bool hasWorld;
 
     public void Draw(WorldDrawList world, int width, int height)
     {
@@ -27,6 +28,7 @@ internal sealed class WorldPainter(GraphicsDevice device) : IDisposable
         if (views is [] or [{ Camera.ClearMode: not ClearMode.Sky, Models: [], Sprites: [] }])
         {
             Clear(views is [var only] ? only.Camera.Background : Color.Black, Gl.ColorBit);
+            ForgetWorld();
             return;
         }
 
@@ -35,6 +37,7 @@ internal sealed class WorldPainter(GraphicsDevice device) : IDisposable
             target?.Dispose();
             target = new SmoothedTarget(width, height);
         }
+        hasWorld = true;
         for (var i = 0; i < views.Length; i++)
             Draw(views[i], target, isFirst: i == 0);
         target.CopyToWindow();
@@ -46,6 +49,22 @@ internal sealed class WorldPainter(GraphicsDevice device) : IDisposable
         skyShader?.Dispose();
         spriteShader?.Dispose();
         target?.Dispose();
+    }
+
+    // The world that was left is not coming back soon, and its meshes would otherwise stay on the graphics card until
+    // the next mode's are there too. The smoothed picture is kept: the driver frees it only once another takes its
+    // place, so a new one would briefly make two.
+    void ForgetWorld()
+    {
+        if (!hasWorld)
+            return;
+        hasWorld = false;
+        models.ForgetWorld();
+        FreedMemory.ReturnSoon();
+
+        // The mode that was left is garbage by now, tens of megabytes that the collector would otherwise keep until well
+        // into the next mode; on the way to the menu one pause for it goes unseen.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     static void Clear(Color color, int bits)

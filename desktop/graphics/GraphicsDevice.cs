@@ -31,7 +31,11 @@ internal sealed class GraphicsDevice : IDisposable
             textures[texture].Bind();
     }
 
-    public void EndFrame() => textures.EndFrame();
+    public void EndFrame()
+    {
+        textures.EndFrame();
+        FreedMemory.ReturnIfDue();
+    }
 
     public void Dispose()
     {

@@ -23,7 +23,10 @@ internal sealed class UploadCache<TAsset, TCopy>(Func<TAsset, TCopy> upload) : I
             Sweep();
     }
 
-    public void Dispose()
+    public void Dispose() => Clear();
+
+    /// <summary>Frees every copy, for a time when none of them is drawn.</summary>
+    public void Clear()
     {
         Sweep();
         Sweep();
@@ -33,6 +36,8 @@ internal sealed class UploadCache<TAsset, TCopy>(Func<TAsset, TCopy> upload) : I
     {
         foreach (var copy in older.Values)
             copy.Dispose();
+        if (older.Count > 0)
+            FreedMemory.ReturnSoon();
         older.Clear();
         (recent, older) = (older, recent);
 

@@ -22,14 +22,22 @@ internal sealed unsafe class UploadedTexture(Texture texture) : IDisposable
     void Upload()
     {
         version = texture.Version;
-        fixed (byte* pixels = texture.Pixels)
+        texture.ReadPixels(this, static (pixels, self) => self.Upload(pixels));
+
+        // The driver keeps a copy of its own, and a picture from a file can be decoded again should it be needed.
+        texture.ForgetDecodedPixels();
+    }
+
+    void Upload(ReadOnlySpan<byte> pixels)
+    {
+        fixed (byte* first = pixels)
         {
             if (id != 0)
             {
-                Rlgl.UpdateTexture(id, 0, 0, texture.Width, texture.Height, Format, pixels);
+                Rlgl.UpdateTexture(id, 0, 0, texture.Width, texture.Height, Format, first);
                 return;
             }
-            id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
+            id = Rlgl.LoadTexture(first, texture.Width, texture.Height, Format, 1);
         }
 
         // Pictures from files are shown at any size and need smaller copies; those painted in code are painted to size.

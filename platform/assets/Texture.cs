@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Hashing;
 using System.Text;
@@ -11,6 +12,9 @@ public sealed class Texture : Asset
     readonly Dictionary<string, string> notes = [];
     byte[] file = [];
     byte[]? pixels;
+
+    // True while the pixels are just the file decoded, so that they may be let go and decoded again.
+    bool isAsDecoded;
 
     public Texture() { }
 
@@ -28,6 +32,9 @@ public sealed class Texture : Asset
     /// <summary>Red, green, blue and alpha, premultiplied, in rows from the top.</summary>
     public byte[] Pixels => pixels ??= Decode();
 
+    /// <summary>Whether <see cref="Pixels"/> is held in memory now, rather than decoded when next asked for.</summary>
+    public bool HoldsPixels => pixels is not null;
+
     /// <summary>Rises when the pixels were painted over, so that the window takes them again.</summary>
     public int Version { get; private set; }
 
@@ -36,13 +43,46 @@ public sealed class Texture : Asset
 
     static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        Version++;
+        isAsDecoded = false;
+    }
+
+    /// <summary>
+    /// Hands the pixels to <paramref name="read"/> without keeping them: a picture from a file whose pixels are not held
+    /// is decoded into memory that is freed as soon as the call returns.
+    /// </summary>
+    public void ReadPixels<TState>(TState state, ReadOnlySpanAction<byte, TState> read)
+    {
+        if (pixels is not null || file.Length == 0)
+        {
+            read(Pixels, state);
+            return;
+        }
+        using var bitmap = DecodeBitmap();
+        if (bitmap is null)
+            read(Pixels, state);
+        else
+            read(bitmap.GetPixelSpan(), state);
+    }
+
+    /// <summary>
+    /// Lets go of the pixels of a picture that is just its file decoded, once the window holds its own copy of them;
+    /// they are decoded again if they are asked for. Pixels painted in code are kept.
+    /// </summary>
+    public void ForgetDecodedPixels()
+    {
+        if (isAsDecoded)
+            pixels = null;
+    }
 
     /// <summary>The same picture with pixels of its own, to be painted over.</summary>
     internal Texture Copy()
     {
         var copy = (Texture)MemberwiseClone();
         copy.pixels = [.. Pixels];
+        copy.isAsDecoded = false;
         return copy;
     }
 
@@ -74,9 +114,16 @@ public sealed class Texture : Asset
 
     byte[] Decode()
     {
-        using var bitmap = SKBitmap.Decode(file, new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        isAsDecoded = true;
+        using var bitmap = DecodeBitmap();
+        return bitmap?.Bytes ?? new byte[4 * Width * Height];
+    }
+
+    SKBitmap? DecodeBitmap()
+    {
+        var bitmap = SKBitmap.Decode(file, new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (bitmap is null)
             Log.Error($"{Path}: the picture cannot be decoded");
-        return bitmap?.Bytes ?? new byte[4 * Width * Height];
+        return bitmap;
     }
 }

@@ -21,6 +21,14 @@ public sealed class DefenseBenchmark : Benchmark
 
     public override IEnumerable<Measurement> Run()
     {
+        // In a real battle a walk-in like this comes after minutes of play, with every method long compiled to its fastest
+        // form; a rehearsal battle, whose figures are thrown away, gives the measured one the same start.
+        _ = Battle();
+        return Battle();
+    }
+
+    Measurement[] Battle()
+    {
         using var run = GameRun.In(EGameplay.Defense, GameRun.Options with { Workers = Environment.ProcessorCount });
         run.RunUntil(() => Host.Get<World>().Any<ConfigAssetComponent>());
         ECS.Helper.SetSystemEnable<ZombieSpawnerSystem>(false);

@@ -64,9 +64,9 @@ internal sealed class WorldPainter(GraphicsDevice device) : IDisposable
 
         // The mode that was left is garbage by now, tens of megabytes that the collector would otherwise keep until well
         // into the next mode; on the way to the menu one pause for it goes unseen.
-        var collecting = System.Diagnostics.Stopwatch.StartNew();
+        var paused = GC.GetTotalPauseDuration();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Log.Info($"Collected what the mode left in {collecting.Elapsed.TotalMilliseconds:0} ms");
+        Log.Info($"Collected what the mode left in {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms");
     }
 
     static void Clear(Color color, int bits)

@@ -1,11 +1,14 @@
 namespace Platform;
 
-/// <summary>Finds the run's assets by path and keeps each one once it is loaded.</summary>
+/// <summary>Finds the run's assets by path and keeps each one, once it is loaded, until it is let go.</summary>
 public sealed class Assets
 {
     public const string PathPrefix = "Assets/";
 
     readonly Dictionary<(string Path, Type Type), Asset> loaded = [];
+
+    // The keys in the order they were loaded, so that what came after a checkpoint can be let go.
+    readonly List<(string Path, Type Type)> loadOrder = [];
     readonly Queue<Action> requests = [];
     Dictionary<string, string> replacements = [];
 
@@ -13,6 +16,9 @@ public sealed class Assets
 
     /// <summary>Everything that has been loaded so far.</summary>
     public static IEnumerable<Asset> Loaded => Current.loaded.Values;
+
+    /// <summary>A point in the run's loading, to which <see cref="ForgetSince"/> goes back.</summary>
+    public static int Checkpoint => Current.loadOrder.Count;
 
     static Assets Current => Host.Get<Assets>();
 
@@ -29,6 +35,7 @@ public sealed class Assets
         // Known before it is read, so that templates can refer to each other.
         var bytes = ReadBytes(path);
         loaded[(path, type)] = asset = (Asset)Activator.CreateInstance(type)!;
+        Current.loadOrder.Add((path, type));
         try
         {
             asset.Load(path, bytes);
@@ -37,8 +44,22 @@ public sealed class Assets
         catch (AssetException)
         {
             loaded.Remove((path, type));
+            Current.loadOrder.Remove((path, type));
             throw;
         }
+    }
+
+    /// <summary>
+    /// Lets go of every asset loaded since the checkpoint, once nothing that was made of them is left; they are read
+    /// again if they are asked for.
+    /// </summary>
+    public static void ForgetSince(int checkpoint)
+    {
+        var (loaded, order) = (Current.loaded, Current.loadOrder);
+        var first = Math.Clamp(checkpoint, 0, order.Count);
+        for (var i = first; i < order.Count; i++)
+            loaded.Remove(order[i]);
+        order.RemoveRange(first, order.Count - first);
     }
 
     /// <summary>Asks for an asset; exactly one of the callbacks runs in the next frame.</summary>
@@ -72,6 +93,7 @@ public sealed class Assets
     {
         Current.replacements = filesByPath;
         Current.loaded.Clear();
+        Current.loadOrder.Clear();
     }
 
     static byte[] ReadBytes(string path)

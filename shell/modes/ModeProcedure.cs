@@ -6,6 +6,7 @@ public abstract class ModeProcedure(string sceneName) : ProcedureBase
     readonly List<Routine?> routines = [];
     Scene? scene;
     bool bBackToMenu;
+    int assetsBefore;
 
     /// <summary>Which layers collide in this mode, for colliders that have no filter of their own.</summary>
     protected virtual LayerMatrix Layers => LayerMatrix.Everything();
@@ -13,6 +14,7 @@ public abstract class ModeProcedure(string sceneName) : ProcedureBase
     protected override void OnEnter(ProcedureMachine procedureOwner)
     {
         bBackToMenu = false;
+        assetsBefore = Assets.Checkpoint;
         Physics.World.Layers = Layers;
         eventHelper.Subscribe(Const.Event.BackToMenu, OnBackToMenu);
         StartCo(LoadScene());
@@ -39,6 +41,9 @@ public abstract class ModeProcedure(string sceneName) : ProcedureBase
             Scenes.Unload(scene);
         scene = null;
         SoundManager.Instance.StopBGM();
+
+        // The mode's models, pictures and sounds are tens of megabytes that the menu and the next mode have no use for.
+        Assets.ForgetSince(assetsBefore);
     }
 
     /// <summary>Runs when the scene's objects have woken.</summary>

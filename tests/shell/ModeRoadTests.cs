@@ -14,6 +14,8 @@ public sealed class ModeRoadTests : IDisposable
 
     static (int, int, int) Census => (Scenes.AllObjects().Count(), Host.Get<World>().Count, GameEntry.Event.SubscriptionCount);
 
+    static bool HoldsTheYard => Assets.Loaded.Any(asset => asset.Path.StartsWith("Assets/BundleRes/Scenes/Yard", StringComparison.Ordinal));
+
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -25,7 +27,7 @@ public sealed class ModeRoadTests : IDisposable
         var (objects, entities, subscriptions) = Census;
 
         run.Enter(EGameplay.Defense);
-        Assert.Equal((true, true, false), (group.Enabled, IsMusicPlaying, camera.Enabled));
+        Assert.Equal((true, true, false, true), (group.Enabled, IsMusicPlaying, camera.Enabled, HoldsTheYard));
         StarBar.UpdateProcess(SecondStar);
         UIGameOver.Show(new(StarBar.CurrentStar, EGameplay.Defense));
         var gameOver = run.WaitFor<UIGameOver>();
@@ -33,7 +35,7 @@ public sealed class ModeRoadTests : IDisposable
         run.Click(gameOver, "Back");
         run.WaitFor<UIMenu>();
 
-        Assert.Equal((false, false, true, 1f), (group.Enabled, IsMusicPlaying, camera.Enabled, Time.Scale));
+        Assert.Equal((false, false, true, 1f, false), (group.Enabled, IsMusicPlaying, camera.Enabled, Time.Scale, HoldsTheYard));
         Assert.Equal((objects, entities, subscriptions), Census);
         Assert.Contains("\"ModeStar-Defense\": 2", game.SavedSettings);
 
@@ -57,7 +59,7 @@ public sealed class ModeRoadTests : IDisposable
         run.Run(5f);
 
         Assert.Equal(census, Census);
-        Assert.False(IsMusicPlaying);
+        Assert.False(IsMusicPlaying || HoldsTheYard);
         Assert.True(Scenes.FindWithTag("InitCamera")!.Get<Camera>().Enabled);
         run.Enter(EGameplay.Defense);
         Assert.Empty(run.Errors);

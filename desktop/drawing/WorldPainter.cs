@@ -63,9 +63,10 @@ internal sealed class WorldPainter(GraphicsDevice device) : IDisposable
         FreedMemory.ReturnSoon();
 
         // The mode that was left is garbage by now, tens of megabytes that the collector would otherwise keep until well
-        // into the next mode; on the way to the menu one pause for it goes unseen.
+        // into the next mode, beside its own. One full collection on the way to the menu keeps the process's most memory
+        // down. Handing the freed memory back to the system at once as well made that pause half as long again.
         var paused = GC.GetTotalPauseDuration();
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         Log.Info($"Collected what the mode left in {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms");
     }
 

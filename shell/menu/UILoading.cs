@@ -71,6 +71,10 @@ public sealed class UILoading : Behaviour
             return;
         isReported = true;
         Log.Info($"{progress.ProgressType} ready {(Time.Date - shownAt).TotalMilliseconds:0} ms after its card was chosen");
+
+        // From now on the mode's world is drawn behind the screen, so that the frames that first put its meshes and
+        // pictures on the graphics card, a tenth of a second or more, are over before the player sees it.
+        cam?.Enabled = false;
     }
 
     /// <summary>What the screen shows, whose steps it counts, and whom it tells that it is up.</summary>

@@ -66,6 +66,18 @@ public sealed class ModeRoadTests : IDisposable
     }
 
     [Fact]
+    public void The_world_is_drawn_behind_the_loading_screen_once_the_mode_is_ready()
+    {
+        var run = game.AtMenu();
+        var menuCamera = Scenes.FindWithTag("InitCamera")!.Get<Camera>();
+        run.Choose(EGameplay.Defense);
+        Assert.True(menuCamera.Enabled);
+
+        run.RunUntil(() => UILoading.Instance.IsLoaded);
+        Assert.Equal((false, true), (menuCamera.Enabled, UILoading.Instance.Object.Active));
+    }
+
+    [Fact]
     public void Closing_the_window_in_a_mode_saves_its_stars()
     {
         var run = game.InYard();

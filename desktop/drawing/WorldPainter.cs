@@ -37,8 +37,7 @@ internal sealed class WorldPainter(GraphicsDevice device) : IDisposable
             target?.Dispose();
             target = new SmoothedTarget(width, height);
         }
-        if (!hasWorld)
-            ArriveInWorld();
+        hasWorld = true;
         for (var i = 0; i < views.Length; i++)
             Draw(views[i], target, isFirst: i == 0);
         target.CopyToWindow();
@@ -62,27 +61,6 @@ internal sealed class WorldPainter(GraphicsDevice device) : IDisposable
         hasWorld = false;
         models.ForgetWorld();
         FreedMemory.ReturnSoon();
-
-        // The mode that was left is garbage by now, tens of megabytes that the collector would otherwise keep until well
-        // into the next mode, beside its own. One full collection on the way to the menu keeps the process's most memory
-        // down. Handing the freed memory back to the system at once as well made that pause half as long again.
-        Collect("what the mode left");
-    }
-
-    // A world that has just loaded left its own garbage, which would otherwise still be there as this first frame puts
-    // the world's meshes and pictures on the graphics card, and so make the most memory of the whole visit. Behind the
-    // loading screen the pause is not seen.
-    void ArriveInWorld()
-    {
-        hasWorld = true;
-        Collect("what loading left");
-    }
-
-    static void Collect(string what)
-    {
-        var paused = GC.GetTotalPauseDuration();
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-        Log.Info($"Collected {what} in {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms");
     }
 
     static void Clear(Color color, int bits)

@@ -73,7 +73,9 @@ public sealed class UILoading : Behaviour
         Log.Info($"{progress.ProgressType} ready {(Time.Date - shownAt).TotalMilliseconds:0} ms after its card was chosen");
 
         // From now on the mode's world is drawn behind the screen, so that the frames that first put its meshes and
-        // pictures on the graphics card, a tenth of a second or more, are over before the player sees it.
+        // pictures on the graphics card, a tenth of a second or more, are over before the player sees it. What loading
+        // left goes first, so that it and those copies do not add up.
+        FullCollection.Run("what loading left");
         cam?.Enabled = false;
     }
 

@@ -65,6 +65,10 @@ public abstract class ModeProcedure(string sceneName) : ProcedureBase
 
     IEnumerable<Wait> LoadScene()
     {
+        // Once the loading screen is up, what the last mode left goes before this one's scene comes in.
+        yield return Wait.Frame;
+        FullCollection.Run("what the last mode left");
+
         var loading = scene = Scenes.LoadAsync(AssetPath.GetScene(sceneName));
         while (loading is { IsLoaded: false, Failure: null })
             yield return Wait.Frame;

@@ -1,15 +1,7 @@
 namespace Defense.Tests;
 
-public sealed class BattleTests : IDisposable
+public sealed class BattleTests : BattleTest
 {
-    readonly Battle battle = Battle.Start();
-
-    public void Dispose()
-    {
-        Assert.Empty(battle.Run.Errors);
-        battle.Dispose();
-    }
-
     [Fact]
     public void A_battle_sets_up_its_board_oil_and_cards_and_sends_zombies_only_after_the_first_wait()
     {

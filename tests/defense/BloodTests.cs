@@ -1,15 +1,7 @@
 namespace Defense.Tests;
 
-public sealed class BloodTests : IDisposable
+public sealed class BloodTests : BattleTest
 {
-    readonly Battle battle = Battle.Start();
-
-    public void Dispose()
-    {
-        Assert.Empty(battle.Run.Errors);
-        battle.Dispose();
-    }
-
     static List<Entity> Splashes() => [.. Battle.World.Query<LifeTimeComponent, LocalTransform>().Entities];
 
     static void Bleed(Vector3 position, float scale = 1f) =>

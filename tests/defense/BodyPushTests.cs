@@ -1,15 +1,7 @@
 namespace Defense.Tests;
 
-public sealed class BodyPushTests : IDisposable
+public sealed class BodyPushTests : BattleTest
 {
-    readonly Battle battle = Battle.Start();
-
-    public void Dispose()
-    {
-        Assert.Empty(battle.Run.Errors);
-        battle.Dispose();
-    }
-
     [Fact]
     public void Forty_bodies_pushed_at_once_are_thrown_sixteen_a_frame_in_the_order_in_which_they_were_pushed()
     {

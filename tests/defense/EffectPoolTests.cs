@@ -1,15 +1,7 @@
 namespace Defense.Tests;
 
-public sealed class EffectPoolTests : IDisposable
+public sealed class EffectPoolTests : BattleTest
 {
-    readonly Battle battle = Battle.Start();
-
-    public void Dispose()
-    {
-        Assert.Empty(battle.Run.Errors);
-        battle.Dispose();
-    }
-
     [Fact]
     public void Spent_explosions_dust_and_puddles_are_hidden_and_shown_again_as_new_where_the_next_one_is_wanted()
     {

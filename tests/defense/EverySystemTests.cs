@@ -1,15 +1,8 @@
 namespace Defense.Tests;
 
-public sealed class EverySystemTests : IDisposable
+public sealed class EverySystemTests() : BattleTest(seed: 4)
 {
-    readonly Battle battle = Battle.Start(seed: 4);
     readonly HashSet<string> seen = [];
-
-    public void Dispose()
-    {
-        Assert.Empty(battle.Run.Errors);
-        battle.Dispose();
-    }
 
     /// <summary>What the battle shows now of each of its systems at work.</summary>
     void Look()

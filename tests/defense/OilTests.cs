@@ -1,15 +1,7 @@
 namespace Defense.Tests;
 
-public sealed class OilTests : IDisposable
+public sealed class OilTests : BattleTest
 {
-    readonly Battle battle = Battle.Start();
-
-    public void Dispose()
-    {
-        Assert.Empty(battle.Run.Errors);
-        battle.Dispose();
-    }
-
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]

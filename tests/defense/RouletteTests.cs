@@ -1,15 +1,7 @@
 namespace Defense.Tests;
 
-public sealed class RouletteTests : IDisposable
+public sealed class RouletteTests : BattleTest
 {
-    readonly Battle battle = Battle.Start();
-
-    public void Dispose()
-    {
-        Assert.Empty(battle.Run.Errors);
-        battle.Dispose();
-    }
-
     static int Prizes => Battle.Oil + Battle.Display.Cards.SoldierCards.Values.Sum(card => 1000 + card.Star);
 
     [Theory]

@@ -11,7 +11,7 @@ public record struct PooledEffectComponent(Entity Template);
 /// </summary>
 public sealed class EffectPoolSystem : EntitySystem
 {
-    readonly Dictionary<Entity, Stack<Entity>> spares = [];
+    readonly SpareEntities spares = new();
     readonly List<Entity> spent = [];
 
     /// <summary>
@@ -20,17 +20,12 @@ public sealed class EffectPoolSystem : EntitySystem
     /// </summary>
     public Entity Take(Entity template, in LocalTransform at)
     {
-        if (spares.TryGetValue(template, out var kept))
+        // The battle's scene takes hidden effects with it when it is unloaded.
+        if (spares.Take(World, template) is { IsNull: false } effect)
         {
-            // The battle's scene takes hidden effects with it when it is unloaded.
-            while (kept.TryPop(out var effect))
-            {
-                if (!World.Exists(effect))
-                    continue;
-                World.SetActive(effect, true);
-                World.Place(effect, at);
-                return effect;
-            }
+            World.SetActive(effect, true);
+            World.Place(effect, at);
+            return effect;
         }
 
         var made = World.Instantiate(template, at);
@@ -63,10 +58,7 @@ public sealed class EffectPoolSystem : EntitySystem
             }
             var template = pooled.Template;
             Reset(effect, template);
-            World.SetActive(effect, false);
-            if (!spares.TryGetValue(template, out var kept))
-                spares[template] = kept = new Stack<Entity>();
-            kept.Push(effect);
+            spares.PutAway(World, effect, template);
         }
         spent.Clear();
     }

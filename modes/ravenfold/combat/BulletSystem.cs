@@ -57,7 +57,7 @@ public sealed class BulletSystem : EntitySystem
 
     // A squad fires dozens of bullets a second, so a spent bullet is put away, hidden, and fired again rather than made and
     // destroyed each time; kept by template.
-    readonly Dictionary<Entity, Stack<Entity>> spent = [];
+    readonly SpareEntities spent = new();
     Dictionary<int, BuffConfigItem> buffConfig = [];
 
     protected override void OnCreate() => Require<RavenfoldGamePlayComponent>();
@@ -76,7 +76,8 @@ public sealed class BulletSystem : EntitySystem
     /// </summary>
     public void Fire(Entity template, in LocalTransform at, in BulletRuntimeComponet runtime, CommandBuffer commands)
     {
-        if (TakeSpent(template) is { IsNull: false } bullet)
+        // The scene may have taken a spent bullet, or the border's clean-up.
+        if (spent.Take(World, template) is { IsNull: false } bullet)
         {
             World.Place(bullet, at);
             World.Set(bullet, runtime);
@@ -90,19 +91,6 @@ public sealed class BulletSystem : EntitySystem
         commands.Add(made, new RFBulletSource(template));
     }
 
-    Entity TakeSpent(Entity template)
-    {
-        if (!spent.TryGetValue(template, out var waiting))
-            return Entity.Null;
-        while (waiting.TryPop(out var bullet))
-        {
-            // The scene may have taken it, or the border's clean-up.
-            if (World.Exists(bullet))
-                return bullet;
-        }
-        return Entity.Null;
-    }
-
     /// <summary>Ends a bullet's flight: it is hidden until it is fired again, as if it were gone.</summary>
     void Spend(Entity bullet)
     {
@@ -111,10 +99,7 @@ public sealed class BulletSystem : EntitySystem
             EndOfSimulation.Destroy(bullet);
             return;
         }
-        World.SetActive(bullet, false);
-        if (!spent.TryGetValue(source.Template, out var waiting))
-            spent[source.Template] = waiting = new();
-        waiting.Push(bullet);
+        spent.PutAway(World, bullet, source.Template);
     }
 
     protected override void OnUpdate()

@@ -50,6 +50,39 @@ public sealed class PlayTests : IDisposable
     }
 
     [Fact]
+    public void A_fallen_pawn_uses_no_item_and_keeps_it_for_its_next_life()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        var items = Scenes.Find<UIMain>()!.itemList.ItemUseComp;
+        var fallen = Pawn;
+        World.Buffer<HPChangeComponent>(fallen).Add(new HPChangeComponent(-10000));
+        run.Run(0.5f);
+
+        // The vehicle, chosen and pressed between the fall and the relive box.
+        items.SelectItem(2);
+        run.Hands.Press(Key.Space);
+        run.Run(0.5f);
+        Assert.Equal((fallen, EPlayerPawn.Normal, false), (Pawn, World.Get<PlayerPawnComponent>(Pawn).PawnType, World.Has<LiveTag>(Pawn)));
+        Assert.Equal([100, 100, 102], items.OwnItemList);
+
+        // A press that left the bar in the frame of the fall reaches the moor after it, and the item comes back, at the end.
+        items.SelectItem(0);
+        items.UseItem();
+        run.Run(0.5f);
+        Assert.Equal([100, 102, 100], items.OwnItemList);
+        Assert.False(World.Has<LiveTag>(Pawn));
+
+        run.Click(run.WaitFor<UIReliveBox>(), "Relive");
+        run.RunUntil(() => World.Has<LiveTag>(Pawn), withinSeconds: 10);
+        Assert.Equal(2, World.Singleton<RavenfoldGamePlayComponent>().ADReliveTimes);
+        items.SelectItem(1);
+        run.Hands.Press(Key.Space);
+        run.Run(0.3f);
+        Assert.Equal(EPlayerPawn.Rider, World.Get<PlayerPawnComponent>(Pawn).PawnType);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void A_paid_draw_delivers_its_three_humans_even_when_the_shop_is_closed_while_the_card_turns()
     {
         run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);

@@ -83,6 +83,44 @@ public sealed class PlayTests : IDisposable
     }
 
     [Fact]
+    public void A_relive_video_skipped_brings_the_relive_box_back_with_its_count_and_only_one_watched_to_its_end_revives()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        World.Buffer<HPChangeComponent>(Pawn).Add(new HPChangeComponent(-10000));
+        var box = run.WaitFor<UIReliveBox>();
+        var label = box.reliveBtnLabel.Text;
+
+        run.Click(box, "Relive");
+        run.Click(run.WaitFor<Shell.UIRewardVideo>(), "Skip");
+        box = run.WaitFor<UIReliveBox>();
+        Assert.Equal(label, box.reliveBtnLabel.Text);
+        Assert.False(World.Has<LiveTag>(Pawn));
+        Assert.Equal(3, World.Singleton<RavenfoldGamePlayComponent>().ADReliveTimes);
+
+        run.Click(box, "Relive");
+        run.WaitFor<Shell.UIRewardVideo>();
+        run.RunUntil(() => World.Has<LiveTag>(Pawn), withinSeconds: 10);
+        Assert.Equal(2, World.Singleton<RavenfoldGamePlayComponent>().ADReliveTimes);
+        Assert.Null(GameRun.Form<UIReliveBox>());
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_relive_video_cut_off_by_going_back_to_the_menu_asks_for_nothing_there()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        World.Buffer<HPChangeComponent>(Pawn).Add(new HPChangeComponent(-10000));
+        run.Click(run.WaitFor<UIReliveBox>(), "Relive");
+        run.WaitFor<Shell.UIRewardVideo>();
+
+        run.BackToMenu();
+        run.Run(1f);
+        Assert.Null(GameRun.Form<UIReliveBox>());
+        Assert.Null(GameRun.Form<Shell.UIRewardVideo>());
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void A_paid_draw_delivers_its_three_humans_even_when_the_shop_is_closed_while_the_card_turns()
     {
         run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);

@@ -170,21 +170,26 @@ public sealed class PlayTests : IDisposable
     }
 
     [Fact]
-    public void Short_of_coins_a_draw_offers_a_video_that_may_be_declined_or_watched_for_its_coins()
+    public void Short_of_coins_a_draw_offers_a_video_in_the_shared_box_that_may_be_declined_skipped_for_nothing_or_watched_for_its_coins()
     {
         run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
         run.Click(Scenes.Find<UIMain>()!, "Shop");
         var shop = run.WaitFor<UIShop>();
-        UIConfirmBox? Offer() => shop.Object.AllInChildren<UIConfirmBox>().FirstOrDefault();
 
         run.Click(shop, "Draw");
-        run.Click(Offer()!, "Decline");
+        run.Click(run.WaitFor<Shell.UIMessageBox>(), "Close");
         run.Run(0.5f);
-        Assert.Null(Offer());
+        Assert.Null(GameRun.Form<Shell.UIMessageBox>());
         Assert.Null(GameRun.Form<Shell.UIRewardVideo>());
 
         run.Click(shop, "Draw");
-        run.Click(Offer()!, "Confirm");
+        run.Click(run.WaitFor<Shell.UIMessageBox>(), "Confirm");
+        run.Click(run.WaitFor<Shell.UIRewardVideo>(), "Skip");
+        run.Run(1f);
+        Assert.Equal(0, Scenes.Find<PlayerData>()!.Coin);
+
+        run.Click(shop, "Draw");
+        run.Click(run.WaitFor<Shell.UIMessageBox>(), "Confirm");
         run.WaitFor<Shell.UIRewardVideo>();
         run.RunUntil(() => Scenes.Find<PlayerData>()!.Coin == Config.Data.Default.RFADRewardCoinValue, withinSeconds: 8);
         Assert.Empty(run.Errors);

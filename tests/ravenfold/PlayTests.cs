@@ -227,9 +227,12 @@ public sealed class PlayTests : IDisposable
         var harpoon = World.Get<HumanComponent>(TemplateLookup.Find(World.SingletonBuffer<HumanAssetComponent>(), 4).Prefab).Bullet;
         var random = RandomComponent.FromSeed(3);
         World.GetSystem<ZombieSpawnerSystem>().SpanwZombie(4, new Vector3(24, 0, 24), ERFZombieBehaviour.AttackPlayer, ref random);
-        void Fire() => World.GetSystem<BulletSystem>().Fire(harpoon, LocalTransform.At(new Vector3(16, 1, 16)),
-            new BulletRuntimeComponet(false, Vector3.Zero, 0f, (float)World.Elapsed, 0f, new Vector3(16, 1, 16), new Vector3(30, 1, 30), default, 1, Entity.Null),
-            World.EndOfSimulation);
+        void Fire()
+        {
+            World.SingletonBuffer<BulletFireRequest>().Add(new BulletFireRequest(harpoon, LocalTransform.At(new Vector3(16, 1, 16)),
+                new BulletRuntimeComponet(false, Vector3.Zero, 0f, (float)World.Elapsed, 0f, new Vector3(16, 1, 16), new Vector3(30, 1, 30), default, 1, Entity.Null)));
+            run.Frame();
+        }
         List<Entity> Flying() => [.. World.Query<RFBulletSource>().Entities.ToList().Where(each => World.Get<RFBulletSource>(each).Template == harpoon)];
 
         Fire();

@@ -178,6 +178,32 @@ public sealed class LabTests : IDisposable
         Assert.True(pitches.Distinct().Count() > 1);
     }
 
+    [Fact]
+    public void Every_third_zombie_wanders_without_resting_and_growls_while_the_others_pause_at_each_place()
+    {
+        run.Enter(EGameplay.EscapeLab);
+        run.RunUntil(() => Game.Spawner.ZombieCount == ZombieSpawner.InitSpawnCount);
+        static bool IsRestless(Zombie zombie) => zombie.Get<BehaviourGraphAgent>().Graph!.Path.EndsWith("RestlessZombie.graph");
+        Assert.Equal([false, false, true, false, false, true], Game.Spawner.Living.Select(IsRestless));
+
+        var growl = SoundManager.Instance.GetSoundAsset(LabSounds.ZombieGrowl);
+        var space = GameEntry.Sound.GetSoundGroup(Const.SoundGroup.Space);
+        var (lastHeard, growlers, paused) = (0, new HashSet<Zombie>(), new HashSet<Zombie>());
+        run.RunUntil(() =>
+        {
+            KeepOffThePlayer();
+            foreach (var sound in space.Playing.Where(sound => sound.SerialId > lastHeard && sound.Clip.Path == growl))
+                growlers.UnionWith(Game.Spawner.Living.Where(zombie => Vector3.Distance(zombie.Object.Position, sound.Params.Position!.Value) < 0.5f));
+            lastHeard = space.Playing.Select(sound => sound.SerialId).DefaultIfEmpty(lastHeard).Max();
+            paused.UnionWith(Game.Spawner.Living.Where(zombie => ((BoolVariable)zombie.Get<BehaviourGraphAgent>().Blackboard.Find("WanderPause")!).Value));
+            return growlers.Count > 0 && paused.Count > 0;
+        }, withinSeconds: 90f);
+
+        Assert.All(growlers, zombie => Assert.True(IsRestless(zombie)));
+        Assert.All(paused, zombie => Assert.False(IsRestless(zombie)));
+        Assert.Empty(run.Errors);
+    }
+
     // The player stands still, so the zombies that come near it are felled before they bite.
     static bool KeepOffThePlayer()
     {
@@ -190,17 +216,21 @@ public sealed class LabTests : IDisposable
     void PickUpEverythingInReach(WeaponManager weapons)
     {
         run.RunUntil(() => GameEntry.Entity.Shown.OfType<WeaponItemEntity>().Any());
-        var player = Game.Player.Object;
-        var pivot = player.Find("CameraRoot")!;
         foreach (var item in GameEntry.Entity.Shown.OfType<WeaponItemEntity>().ToList())
         {
-            player.Position = item.Object.Position;
-            pivot.LocalRotation = Quaternion.FromEuler(89f, 0f, 0f);
-            run.Frame();
-            run.Frame();
+            LookDownAt(item);
             weapons.PickupWeapon();
         }
-        pivot.LocalRotation = Quaternion.Identity;
+        Game.Player.Object.Find("CameraRoot")!.LocalRotation = Quaternion.Identity;
         run.Run(1f);
+    }
+
+    // Stands the player over the item, looking straight down at it.
+    void LookDownAt(WeaponItemEntity item)
+    {
+        Game.Player.Object.Position = item.Object.Position;
+        Game.Player.Object.Find("CameraRoot")!.LocalRotation = Quaternion.FromEuler(89f, 0f, 0f);
+        run.Frame();
+        run.Frame();
     }
 }

@@ -55,7 +55,7 @@ public abstract class WeaponBase : Component, IWeapon
             SoundManager.Instance.PlaySound(takeInClip, Object.Position, SoundReach);
     }
 
-    public void TakeOut()
+    public virtual void TakeOut()
     {
         ani.Trigger("TakeOut");
         if (takeOutClip != 0)

@@ -204,6 +204,31 @@ public sealed class LabTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void A_grenade_whose_throw_a_switch_cuts_short_stays_in_the_count_and_is_never_thrown()
+    {
+        run.Enter(EGameplay.EscapeLab);
+        var weapons = Scenes.Find<WeaponManager>()!;
+        PickUpEverythingInReach(weapons);
+        var grenades = weapons.GetWeaponCount(WeaponType.Grenade);
+        Assert.True(grenades > 0);
+        while (weapons.CurrentWeapon?.Type != WeaponType.Grenade)
+        {
+            run.Hands.Press(Key.Digit1);
+            run.RunUntil(() => !weapons.IsSwitching, withinSeconds: 2f);
+        }
+
+        run.Hands.Press(MouseButton.Left);
+        Assert.Equal(grenades - 1, weapons.GetWeaponCount(WeaponType.Grenade));
+        run.Hands.Press(Key.Digit1);
+        run.Run(1.5f);
+
+        Assert.Equal(WeaponType.Knife, weapons.CurrentWeapon!.Type);
+        Assert.Equal(grenades, weapons.GetWeaponCount(WeaponType.Grenade));
+        Assert.Null(Scenes.Find<GrenadeEntity>(includeInactive: true));
+        Assert.Empty(run.Errors);
+    }
+
     // The player stands still, so the zombies that come near it are felled before they bite.
     static bool KeepOffThePlayer()
     {

@@ -229,6 +229,26 @@ public sealed class LabTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void A_press_of_g_picks_up_one_item_even_with_another_lying_behind_it()
+    {
+        run.Enter(EGameplay.EscapeLab);
+        run.RunUntil(() => GameEntry.Entity.Shown.OfType<WeaponItemEntity>().Count() >= 2);
+        var items = Scenes.Find<ItemSpawner>()!;
+        var (front, behind) = (GameEntry.Entity.Shown.OfType<WeaponItemEntity>().First(), GameEntry.Entity.Shown.OfType<WeaponItemEntity>().Last());
+        behind.Object.Position = front.Object.Position;
+        LookDownAt(front);
+        run.RunUntil(() => Display.Object.AllInChildren<Button>().Any(button => button.Object.Name == "PickUp"), withinSeconds: 1f);
+        var lying = items.CurrentItemCount;
+
+        run.Hands.Press(Key.G);
+        run.Run(0.5f);
+
+        Assert.Equal(lying - 1, items.CurrentItemCount);
+        Assert.True(Scenes.Find<WeaponManager>()!.HasWeaponInView);
+        Assert.Empty(run.Errors);
+    }
+
     // The player stands still, so the zombies that come near it are felled before they bite.
     static bool KeepOffThePlayer()
     {

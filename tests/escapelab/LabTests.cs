@@ -249,6 +249,30 @@ public sealed class LabTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void Each_pistol_shot_lights_its_muzzle_flash_again()
+    {
+        run.Enter(EGameplay.EscapeLab);
+        var weapons = Scenes.Find<WeaponManager>()!;
+        PickUpEverythingInReach(weapons);
+        Assert.True(weapons.GetWeaponCount(WeaponType.Pistol) > 1);
+        while (weapons.CurrentWeapon?.Type != WeaponType.Pistol)
+        {
+            run.Hands.Press(Key.Digit1);
+            run.RunUntil(() => !weapons.IsSwitching, withinSeconds: 2f);
+        }
+        var light = ((WeaponBase)weapons.CurrentWeapon).Object.AllInChildren<EffectLight>(includeInactive: true).Single().Get<PointLight>();
+
+        for (var shot = 0; shot < 2; shot++)
+        {
+            run.Hands.Press(MouseButton.Left);
+            Assert.True(light.Enabled);
+            run.Run(0.5f);
+            Assert.False(light.Enabled);
+        }
+        Assert.Empty(run.Errors);
+    }
+
     // The player stands still, so the zombies that come near it are felled before they bite.
     static bool KeepOffThePlayer()
     {

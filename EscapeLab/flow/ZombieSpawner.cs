@@ -5,8 +5,8 @@ public sealed class ZombieSpawner : Behaviour
 {
     public const int InitSpawnCount = 6;
 
-    // Of every three zombies, the last is one that never rests between places.
-    public const int RestlessEvery = 3;
+    // Of every four zombies, the last is one that never rests between places.
+    public const int RestlessEvery = 4;
     const float BodySeconds = 15f;
     const float DisposalTick = 1f;
 

@@ -179,12 +179,13 @@ public sealed class LabTests : IDisposable
     }
 
     [Fact]
-    public void Every_third_zombie_wanders_without_resting_and_growls_while_the_others_pause_at_each_place()
+    public void Some_zombies_wander_without_resting_and_growls_while_the_others_pause_at_each_place()
     {
         run.Enter(EGameplay.EscapeLab);
         run.RunUntil(() => Game.Spawner.ZombieCount == ZombieSpawner.InitSpawnCount);
         static bool IsRestless(Zombie zombie) => zombie.Get<BehaviourGraphAgent>().Graph!.Path.EndsWith("RestlessZombie.graph");
-        Assert.Equal([false, false, true, false, false, true], Game.Spawner.Living.Select(IsRestless));
+        Assert.Equal(Enumerable.Range(1, ZombieSpawner.InitSpawnCount).Select(made => made % ZombieSpawner.RestlessEvery == 0),
+            Game.Spawner.Living.Select(IsRestless));
 
         var growl = SoundManager.Instance.GetSoundAsset(LabSounds.ZombieGrowl);
         var space = GameEntry.Sound.GetSoundGroup(Const.SoundGroup.Space);

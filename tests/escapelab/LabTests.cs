@@ -208,16 +208,8 @@ public sealed class LabTests : IDisposable
     [Fact]
     public void A_grenade_whose_throw_a_switch_cuts_short_stays_in_the_count_and_is_never_thrown()
     {
-        run.Enter(EGameplay.EscapeLab);
-        var weapons = Scenes.Find<WeaponManager>()!;
-        PickUpEverythingInReach(weapons);
+        var weapons = InHand(WeaponType.Grenade);
         var grenades = weapons.GetWeaponCount(WeaponType.Grenade);
-        Assert.True(grenades > 0);
-        while (weapons.CurrentWeapon?.Type != WeaponType.Grenade)
-        {
-            run.Hands.Press(Key.Digit1);
-            run.RunUntil(() => !weapons.IsSwitching, withinSeconds: 2f);
-        }
 
         run.Hands.Press(MouseButton.Left);
         Assert.Equal(grenades - 1, weapons.GetWeaponCount(WeaponType.Grenade));
@@ -253,16 +245,8 @@ public sealed class LabTests : IDisposable
     [Fact]
     public void Each_pistol_shot_lights_its_muzzle_flash_again()
     {
-        run.Enter(EGameplay.EscapeLab);
-        var weapons = Scenes.Find<WeaponManager>()!;
-        PickUpEverythingInReach(weapons);
-        Assert.True(weapons.GetWeaponCount(WeaponType.Pistol) > 1);
-        while (weapons.CurrentWeapon?.Type != WeaponType.Pistol)
-        {
-            run.Hands.Press(Key.Digit1);
-            run.RunUntil(() => !weapons.IsSwitching, withinSeconds: 2f);
-        }
-        var light = ((WeaponBase)weapons.CurrentWeapon).Object.AllInChildren<EffectLight>(includeInactive: true).Single().Get<PointLight>();
+        var weapons = InHand(WeaponType.Pistol);
+        var light = ((WeaponBase)weapons.CurrentWeapon!).Object.AllInChildren<EffectLight>(includeInactive: true).Single().Get<PointLight>();
 
         for (var shot = 0; shot < 2; shot++)
         {
@@ -302,5 +286,20 @@ public sealed class LabTests : IDisposable
         Game.Player.Object.Find("CameraRoot")!.LocalRotation = Quaternion.FromEuler(89f, 0f, 0f);
         run.Frame();
         run.Frame();
+    }
+
+    // Everything within reach picked up, and the weapon taken in hand with the switch key.
+    WeaponManager InHand(WeaponType type)
+    {
+        run.Enter(EGameplay.EscapeLab);
+        var weapons = Scenes.Find<WeaponManager>()!;
+        PickUpEverythingInReach(weapons);
+        Assert.True(weapons.GetWeaponCount(type) > 1, $"{weapons.GetWeaponCount(type)} of {type}");
+        while (weapons.CurrentWeapon?.Type != type)
+        {
+            run.Hands.Press(Key.Digit1);
+            run.RunUntil(() => !weapons.IsSwitching, withinSeconds: 2f);
+        }
+        return weapons;
     }
 }

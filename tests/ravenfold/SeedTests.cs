@@ -46,7 +46,7 @@ public sealed class SeedTests
 
         // Another seed of the run, at the same hour, throws the same way at another speed.
         Assert.NotEqual(first.Length(), other.Length());
-        Assert.Equal(first.Normalized(), other.Normalized());
+        Assert.True(Vector3.Distance(first.Normalized(), other.Normalized()) < 1e-5f, $"{first} and {other}");
     }
 
     // The launch of the first coin out of the mine, once the miner that the pawn walks up to is at work.

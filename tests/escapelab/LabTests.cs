@@ -179,7 +179,7 @@ public sealed class LabTests : IDisposable
     }
 
     [Fact]
-    public void Some_zombies_wander_without_resting_and_growls_while_the_others_pause_at_each_place()
+    public void Some_zombies_wander_without_resting_and_growl_while_the_others_pause_at_each_place()
     {
         run.Enter(EGameplay.EscapeLab);
         run.RunUntil(() => Game.Spawner.ZombieCount == ZombieSpawner.InitSpawnCount);

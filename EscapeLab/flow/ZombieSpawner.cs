@@ -4,12 +4,17 @@ namespace EscapeLab;
 public sealed class ZombieSpawner : Behaviour
 {
     public const int InitSpawnCount = 6;
+
+    // Of every four zombies, the last is one that never rests between places.
+    public const int RestlessEvery = 4;
     const float BodySeconds = 15f;
     const float DisposalTick = 1f;
 
     [Serialized] SceneObject zombiePrefab = null!;
+    [Serialized] SceneObject restlessPrefab = null!;
     readonly List<Zombie> zombies = [];
     readonly List<Zombie> penddingDeadbody = [];
+    int spawned;
 
     public int ZombieCount => zombies.Count;
 
@@ -30,7 +35,8 @@ public sealed class ZombieSpawner : Behaviour
 
     public Zombie SpawnZombie(Vector3 point)
     {
-        var made = zombiePrefab.Instantiate(Object);
+        var template = ++spawned % RestlessEvery == 0 ? restlessPrefab : zombiePrefab;
+        var made = template.Instantiate(Object);
         made.Position = point;
         made.Rotation = Quaternion.FromYaw(LabRandom.Range(0f, 360f));
         var zombie = made.Get<Zombie>();

@@ -39,18 +39,31 @@ public sealed class Grenade : WeaponBase
     /// <summary>The pin's sound, raised by the clip.</summary>
     public void OnPullPin() => SoundManager.Instance.PlaySound(LabSounds.GrenadePin, Object.Position, 10f);
 
-    /// <summary>Put away before it was let go, it is thrown at once rather than lost.</summary>
+    /// <summary>A switch cuts the throw short: the grenade stays in the hand, and so in the count.</summary>
+    public override void TakeOut()
+    {
+        KeepUnthrown();
+        base.TakeOut();
+    }
+
     public override void SetActive(bool b)
     {
         if (!b)
-        {
-            while (throwsUnderWay > 0)
-                OnFireEvent();
-        }
+            KeepUnthrown();
         base.SetActive(b);
     }
 
     public override void OnChangeCount(int count) => handGrenadeObject.Active = count != 0;
 
     protected override void Init() => weaponMgr = Object.GetInParents<WeaponManager>()!;
+
+    // The count was taken at the press; a throw that never let go gives it back, and its clip's late moment throws nothing.
+    void KeepUnthrown()
+    {
+        if (throwsUnderWay == 0)
+            return;
+        weaponMgr.GiveBack(WeaponType.Grenade, throwsUnderWay);
+        throwsUnderWay = 0;
+        OnChangeCount(weaponMgr.GetWeaponCount(WeaponType.Grenade));
+    }
 }

@@ -14,6 +14,7 @@ public abstract class WeaponBase : Component, IWeapon
     [Serialized] protected ParticleEmitter[] fireFXs = [];
     [Serialized] protected ForwardRay forwardRay = null!;
     [Serialized] bool veryShortFireAni;
+    EffectLight[] fireLights = [];
     protected Animator ani = null!;
     protected double startFireTime = double.NegativeInfinity;
     protected Player player = null!;
@@ -33,13 +34,11 @@ public abstract class WeaponBase : Component, IWeapon
         ani.Trigger("Fire1");
         PlayFireSound();
         foreach (var effect in fireFXs)
-        {
             effect.Play();
 
-            // The flash's light starts again with the flash.
-            foreach (var light in effect.Object.AllInChildren<EffectLight>(includeInactive: true))
-                light.Restart();
-        }
+        // The flash's light starts again with the flash.
+        foreach (var light in fireLights)
+            light.Restart();
         if (veryShortFireAni)
             OnFireEvent();
         startFireTime = Time.Now;
@@ -55,7 +54,7 @@ public abstract class WeaponBase : Component, IWeapon
             SoundManager.Instance.PlaySound(takeInClip, Object.Position, SoundReach);
     }
 
-    public void TakeOut()
+    public virtual void TakeOut()
     {
         ani.Trigger("TakeOut");
         if (takeOutClip != 0)
@@ -93,6 +92,7 @@ public abstract class WeaponBase : Component, IWeapon
     {
         player = Scenes.Find<Player>(includeInactive: true)!;
         ani = Get<Animator>();
+        fireLights = [.. fireFXs.SelectMany(effect => effect.Object.AllInChildren<EffectLight>(includeInactive: true))];
         Init();
     }
 }

@@ -40,6 +40,13 @@ public sealed class WeaponManager : Behaviour
         GameEntry.Event.Fire(this, Const.Event.RefreshWeaponCount);
     }
 
+    /// <summary>Puts back ammunition that was counted as spent but never left the hand.</summary>
+    public void GiveBack(WeaponType type, int count)
+    {
+        weaponCount[type] = GetWeaponCount(type) + count;
+        GameEntry.Event.Fire(this, Const.Event.RefreshWeaponCount);
+    }
+
     /// <summary>Knife, rifle, pistol, grenade and round again, past the empty ones; from the grenade always to the knife.</summary>
     public void SwitchNextWeapon()
     {

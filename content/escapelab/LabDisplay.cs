@@ -10,7 +10,8 @@ public static class LabDisplay
     public static Node Display(Node input)
     {
         var display = Ui.Form("UIEscapeLab", sortingOrder: 10).With<LocalizedTexts>();
-        var pickup = Ui.Button("PickUp", "EscapeLab.PickUp", Tone.Gold, Icons.Hand).Sized(220, 60).HotKey(Key.G)
+        // G picks up through the weapon manager, on its release; the button only shows the key, so that a press picks up once.
+        var pickup = Ui.Button("PickUp", "EscapeLab.PickUp", Tone.Gold, Icons.Hand).Sized(220, 60).ShowKey(Key.G)
             .OnClick(display.Call(nameof(UIEscapeLab.OnClickPickUp))).Place(Anchor.Bottom, 0, 150);
         var ammo = Ui.Counter("Ammo", Icons.Ammo, width: 170).Place(Anchor.BottomRight, 250, 40);
         var kills = Ui.Counter("Kills", Icons.Skull, width: 150).Place(Anchor.TopLeft, 24, 20);

@@ -67,7 +67,10 @@ public sealed class LabScene : ContentSource
         var lab = new Node("Lab").Add(landscape.Bake(output, Folder)).Add(new Node("Solids").Add(landscape.Colliders()))
             .Add(new Node("Floors").Add(Floors())).Add(new Node("Lamps").Add(lamps)).Add(new Node("Markers").Add(markers));
         var points = new Node("SpawnPoints").With<SpawnPointManager>(new { envRoot = lab });
-        var zombies = new Node("Zombies").With<ZombieSpawner>(new { zombiePrefab = LabZombie.TemplatePath });
+        var zombies = new Node("Zombies").With<ZombieSpawner>(new
+        {
+            zombiePrefab = LabZombie.TemplatePath, restlessPrefab = LabZombie.RestlessTemplatePath,
+        });
         var items = new Node("Items").With<ItemSpawner>(new { pointMgr = points, entitiesName = LabWeapons.ItemNames, maxItemCount = 14 });
         var player = Player(out var input);
         var deathCam = new Node("DeathCam").Hidden().With<Camera>(new { FieldOfView = 60f, NearClip = 0.1f, CullingMask = ~(1 << LabLayers.Hands) })

@@ -11,7 +11,9 @@ public sealed class LabZombie : ContentSource
     public const string ModelPath = BakeOutput.Root + "EscapeLab/Models/Zombie.glb";
     public const string ControllerPath = BakeOutput.Root + "EscapeLab/Models/Zombie.controller";
     public const string GraphPath = BakeOutput.Root + "EscapeLab/AI/Zombie.graph";
+    public const string RestlessGraphPath = BakeOutput.Root + "EscapeLab/AI/RestlessZombie.graph";
     public static readonly string TemplatePath = Shell.AssetPath.GetEscapeLabEntity("Zombie");
+    public static readonly string RestlessTemplatePath = Shell.AssetPath.GetEscapeLabEntity("RestlessZombie");
 
     const float WalkSpeed = 1.5f;
     const float RunSpeed = 2.1f;
@@ -35,12 +37,14 @@ public sealed class LabZombie : ContentSource
             .Float("Speed").Trigger("Attack").Trigger("Scream").Trigger("Hit")
             .Blend("Move", "Speed", [(0f, "Idle", 0f), (WalkSpeed, "Walk", WalkSpeed), (RunSpeed, "Run", RunSpeed)])
             .Action("Attack", "Attack").Action("Scream", "Scream").Action("Hit", "Hit"));
-        output.WriteData(GraphPath, Graph());
-        output.Write(TemplatePath, Template(figure));
+        output.WriteData(GraphPath, Graph(pauses: true));
+        output.WriteData(RestlessGraphPath, Graph(pauses: false));
+        output.Write(TemplatePath, Template(figure, "Zombie", GraphPath));
+        output.Write(RestlessTemplatePath, Template(figure, "RestlessZombie", RestlessGraphPath));
     }
 
-    static Node Template(Figure figure) => new Node("Zombie").Hidden()
-        .With<BehaviourGraphAgent>(new { Graph = GraphPath })
+    static Node Template(Figure figure, string name, string graph) => new Node(name).Hidden()
+        .With<BehaviourGraphAgent>(new { Graph = graph })
         .With<HealthComponent>()
         .With<RagdollComponent>()
         .WithModel(ModelPath).Animated(ModelPath, ControllerPath)
@@ -52,9 +56,14 @@ public sealed class LabZombie : ContentSource
             Effects.SparkleBurst(Color.Hex(0xFFD23E)).OnCue().At(0, 2.25f, 0).As(out var exclam))
         .With<Zombie>(new { exclam, attackTransform = bite });
 
-    /// <summary>It wanders and pauses until it hears or sees the player; then it chases, bites, flinches when hit, and gives up once it has lost sight for a while.</summary>
-    static object Graph()
+    /// <summary>
+    /// It wanders until it hears or sees the player; then it chases, bites, flinches when hit, and gives up once it has lost
+    /// sight for a while. One that pauses stands a while at each place it reaches; a restless one walks straight on to the
+    /// next, growling now and then.
+    /// </summary>
+    static object Graph(bool pauses)
     {
+        var (minPause, maxPause) = pauses ? (1f, 4f) : (0f, 0f);
         var self = Shared("Self");
         var target = Shared("Target");
         return new
@@ -136,7 +145,7 @@ public sealed class LabZombie : ContentSource
                         {
                             Self = self, Speed = Own(WalkSpeed / 1.5f), RotationSpeed = Own(200f), ArriveDistance = Own(0.5f),
                             WanderRate = Own(1.5f), MinWanderDistance = Own(4f), MaxWanderDistance = Own(10f),
-                            minPauseDuration = Own(1f), maxPauseDuration = Own(4f),
+                            minPauseDuration = Own(minPause), maxPauseDuration = Own(maxPause),
                             DestinationReachTime = Shared("DestinationReachTime"), WanderPause = Shared("WanderPause"),
                         }),
                     },

@@ -34,7 +34,6 @@ public sealed class RavenfoldForms : ContentSource
         var form = Ui.Form("UIShop");
         form.Add(Ui.Dialog("Dialog", "RF.UIShop.Title", 1060, 600, out var body, onClose: form.Call("OnClickClose")));
         var face = CardFace();
-        var offer = VideoOffer();
 
         var single = Ui.Group("Single").With<LocalizedTexts>();
         var singleSlot = FlipSlot("Slot").Place(Anchor.Centre, 0, 40);
@@ -45,7 +44,7 @@ public sealed class RavenfoldForms : ContentSource
             Ui.Counter("Price", Icons.Coin, width: 140).Place(Anchor.Bottom, 220, 22).As(out var singlePrice));
         single.With<UIShopSingleDraw>(new
         {
-            cardFlipEffect = singleSlot, cardItemPrefab = face, button = singleButton, priceLabel = singlePrice.Find("Label"), offerBox = offer,
+            cardFlipEffect = singleSlot, cardItemPrefab = face, button = singleButton, priceLabel = singlePrice.Find("Label"),
         });
 
         var five = Ui.Group("Five").Hidden();
@@ -54,7 +53,7 @@ public sealed class RavenfoldForms : ContentSource
             Ui.Button("Draw", "RF.UIShop.Draw", Tone.Gold, Icons.Coin).Place(Anchor.Bottom, 0, 16, 260, 68).As(out var fiveButton)
                 .OnClick(five.Call("OnClickDraw")).HotKey(Key.Enter),
             Ui.Counter("Price", Icons.Coin, width: 140).Place(Anchor.Bottom, 220, 22).As(out var fivePrice));
-        five.With<UIShopFiveDraws>(new { cardItemPrefab = face, content = slots, button = fiveButton, priceLabel = fivePrice.Find("Label"), offerBox = offer });
+        five.With<UIShopFiveDraws>(new { cardItemPrefab = face, content = slots, button = fiveButton, priceLabel = fivePrice.Find("Label") });
 
         var reward = Ui.Group("Reward").Hidden();
         reward.Add(
@@ -67,25 +66,10 @@ public sealed class RavenfoldForms : ContentSource
         var pages = Ui.Box("Pages").Fill(top: 52).Add(single, five, reward);
         var coins = Ui.Counter("Coins", Icons.Coin, width: 170).Place(Anchor.TopRight, 10, 0);
         body.Add(tabBar, coins, pages);
-        form.Add(offer);
         return form.With<UIShop>(new
         {
             isLocalization = true, tabComp = tabBar, adRewardBtn = tabBar.Find("RewardTab"), coinLabel = coins.Find("Label"),
         });
-    }
-
-    /// <summary>The hidden question asked when coins are short: watch a video for coins, or let it be.</summary>
-    static Node VideoOffer()
-    {
-        var box = Ui.Group("VideoOffer").Hidden();
-        box.Add(Ui.Dialog("Dialog", "Common.Notice", 640, 340, out var body, onClose: box.Call("OnClickClose"), onMask: box.Call("OnClickClose")));
-        body.Add(
-            Ui.Text("Content").Fill(left: 12, right: 12, bottom: 90).As(out var content),
-            Ui.Row("Answers", 24,
-                Ui.Button("Confirm", "RF.UIShop.Watch", Tone.Purple, Icons.Play).Sized(260, 68).OnClick(box.Call("OnClickConfirm")).HotKey(Key.Enter, shown: false),
-                Ui.Button("Decline", "RF.UIShop.NotNow", Tone.Slate, Icons.Close).Sized(220, 68).OnClick(box.Call("OnClickClose")))
-                .Place(Anchor.Bottom, 0, 4, 504, 68));
-        return box.With<UIConfirmBox>(new { content });
     }
 
     static Node Offer(string name, string text, string button, object onClick, float x, out Node buttonNode) =>

@@ -178,6 +178,86 @@ public sealed class LabTests : IDisposable
         Assert.True(pitches.Distinct().Count() > 1);
     }
 
+    [Fact]
+    public void Some_zombies_wander_without_resting_and_growl_while_the_others_pause_at_each_place()
+    {
+        run.Enter(EGameplay.EscapeLab);
+        run.RunUntil(() => Game.Spawner.ZombieCount == ZombieSpawner.InitSpawnCount);
+        static bool IsRestless(Zombie zombie) => zombie.Get<BehaviourGraphAgent>().Graph!.Path.EndsWith("RestlessZombie.graph");
+        Assert.Equal(Enumerable.Range(1, ZombieSpawner.InitSpawnCount).Select(made => made % ZombieSpawner.RestlessEvery == 0),
+            Game.Spawner.Living.Select(IsRestless));
+
+        var growl = SoundManager.Instance.GetSoundAsset(LabSounds.ZombieGrowl);
+        var space = GameEntry.Sound.GetSoundGroup(Const.SoundGroup.Space);
+        var (lastHeard, growlers, paused) = (0, new HashSet<Zombie>(), new HashSet<Zombie>());
+        run.RunUntil(() =>
+        {
+            KeepOffThePlayer();
+            foreach (var sound in space.Playing.Where(sound => sound.SerialId > lastHeard && sound.Clip.Path == growl))
+                growlers.UnionWith(Game.Spawner.Living.Where(zombie => Vector3.Distance(zombie.Object.Position, sound.Params.Position!.Value) < 0.5f));
+            lastHeard = space.Playing.Select(sound => sound.SerialId).DefaultIfEmpty(lastHeard).Max();
+            paused.UnionWith(Game.Spawner.Living.Where(zombie => ((BoolVariable)zombie.Get<BehaviourGraphAgent>().Blackboard.Find("WanderPause")!).Value));
+            return growlers.Count > 0 && paused.Count > 0;
+        }, withinSeconds: 90f);
+
+        Assert.All(growlers, zombie => Assert.True(IsRestless(zombie)));
+        Assert.All(paused, zombie => Assert.False(IsRestless(zombie)));
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_grenade_whose_throw_a_switch_cuts_short_stays_in_the_count_and_is_never_thrown()
+    {
+        var weapons = InHand(WeaponType.Grenade);
+        var grenades = weapons.GetWeaponCount(WeaponType.Grenade);
+
+        run.Hands.Press(MouseButton.Left);
+        Assert.Equal(grenades - 1, weapons.GetWeaponCount(WeaponType.Grenade));
+        run.Hands.Press(Key.Digit1);
+        run.Run(1.5f);
+
+        Assert.Equal(WeaponType.Knife, weapons.CurrentWeapon!.Type);
+        Assert.Equal(grenades, weapons.GetWeaponCount(WeaponType.Grenade));
+        Assert.Null(Scenes.Find<GrenadeEntity>(includeInactive: true));
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_press_of_g_picks_up_one_item_even_with_another_lying_behind_it()
+    {
+        run.Enter(EGameplay.EscapeLab);
+        run.RunUntil(() => GameEntry.Entity.Shown.OfType<WeaponItemEntity>().Count() >= 2);
+        var items = Scenes.Find<ItemSpawner>()!;
+        var (front, behind) = (GameEntry.Entity.Shown.OfType<WeaponItemEntity>().First(), GameEntry.Entity.Shown.OfType<WeaponItemEntity>().Last());
+        behind.Object.Position = front.Object.Position;
+        LookDownAt(front);
+        run.RunUntil(() => Display.Object.AllInChildren<Button>().Any(button => button.Object.Name == "PickUp"), withinSeconds: 1f);
+        var lying = items.CurrentItemCount;
+
+        run.Hands.Press(Key.G);
+        run.Run(0.5f);
+
+        Assert.Equal(lying - 1, items.CurrentItemCount);
+        Assert.True(Scenes.Find<WeaponManager>()!.HasWeaponInView);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void Each_pistol_shot_lights_its_muzzle_flash_again()
+    {
+        var weapons = InHand(WeaponType.Pistol);
+        var light = ((WeaponBase)weapons.CurrentWeapon!).Object.AllInChildren<EffectLight>(includeInactive: true).Single().Get<PointLight>();
+
+        for (var shot = 0; shot < 2; shot++)
+        {
+            run.Hands.Press(MouseButton.Left);
+            Assert.True(light.Enabled);
+            run.Run(0.5f);
+            Assert.False(light.Enabled);
+        }
+        Assert.Empty(run.Errors);
+    }
+
     // The player stands still, so the zombies that come near it are felled before they bite.
     static bool KeepOffThePlayer()
     {
@@ -190,17 +270,36 @@ public sealed class LabTests : IDisposable
     void PickUpEverythingInReach(WeaponManager weapons)
     {
         run.RunUntil(() => GameEntry.Entity.Shown.OfType<WeaponItemEntity>().Any());
-        var player = Game.Player.Object;
-        var pivot = player.Find("CameraRoot")!;
         foreach (var item in GameEntry.Entity.Shown.OfType<WeaponItemEntity>().ToList())
         {
-            player.Position = item.Object.Position;
-            pivot.LocalRotation = Quaternion.FromEuler(89f, 0f, 0f);
-            run.Frame();
-            run.Frame();
+            LookDownAt(item);
             weapons.PickupWeapon();
         }
-        pivot.LocalRotation = Quaternion.Identity;
+        Game.Player.Object.Find("CameraRoot")!.LocalRotation = Quaternion.Identity;
         run.Run(1f);
+    }
+
+    // Stands the player over the item, looking straight down at it.
+    void LookDownAt(WeaponItemEntity item)
+    {
+        Game.Player.Object.Position = item.Object.Position;
+        Game.Player.Object.Find("CameraRoot")!.LocalRotation = Quaternion.FromEuler(89f, 0f, 0f);
+        run.Frame();
+        run.Frame();
+    }
+
+    // Everything within reach picked up, and the weapon taken in hand with the switch key.
+    WeaponManager InHand(WeaponType type)
+    {
+        run.Enter(EGameplay.EscapeLab);
+        var weapons = Scenes.Find<WeaponManager>()!;
+        PickUpEverythingInReach(weapons);
+        Assert.True(weapons.GetWeaponCount(type) > 1, $"{weapons.GetWeaponCount(type)} of {type}");
+        while (weapons.CurrentWeapon?.Type != type)
+        {
+            run.Hands.Press(Key.Digit1);
+            run.RunUntil(() => !weapons.IsSwitching, withinSeconds: 2f);
+        }
+        return weapons;
     }
 }

@@ -50,6 +50,77 @@ public sealed class PlayTests : IDisposable
     }
 
     [Fact]
+    public void A_fallen_pawn_uses_no_item_and_keeps_it_for_its_next_life()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        var items = Scenes.Find<UIMain>()!.itemList.ItemUseComp;
+        var fallen = Pawn;
+        World.Buffer<HPChangeComponent>(fallen).Add(new HPChangeComponent(-10000));
+        run.Run(0.5f);
+
+        // The vehicle, chosen and pressed between the fall and the relive box.
+        items.SelectItem(2);
+        run.Hands.Press(Key.Space);
+        run.Run(0.5f);
+        Assert.Equal((fallen, EPlayerPawn.Normal, false), (Pawn, World.Get<PlayerPawnComponent>(Pawn).PawnType, World.Has<LiveTag>(Pawn)));
+        Assert.Equal([100, 100, 102], items.OwnItemList);
+
+        // A press that left the bar in the frame of the fall reaches the moor after it, and the item comes back, at the end.
+        items.SelectItem(0);
+        items.UseItem();
+        run.Run(0.5f);
+        Assert.Equal([100, 102, 100], items.OwnItemList);
+        Assert.False(World.Has<LiveTag>(Pawn));
+
+        run.Click(run.WaitFor<UIReliveBox>(), "Relive");
+        run.RunUntil(() => World.Has<LiveTag>(Pawn), withinSeconds: 10);
+        Assert.Equal(2, World.Singleton<RavenfoldGamePlayComponent>().ADReliveTimes);
+        items.SelectItem(1);
+        run.Hands.Press(Key.Space);
+        run.Run(0.3f);
+        Assert.Equal(EPlayerPawn.Rider, World.Get<PlayerPawnComponent>(Pawn).PawnType);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_relive_video_skipped_brings_the_relive_box_back_with_its_count_and_only_one_watched_to_its_end_revives()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        World.Buffer<HPChangeComponent>(Pawn).Add(new HPChangeComponent(-10000));
+        var box = run.WaitFor<UIReliveBox>();
+        var label = box.reliveBtnLabel.Text;
+
+        run.Click(box, "Relive");
+        run.Click(run.WaitFor<Shell.UIRewardVideo>(), "Skip");
+        box = run.WaitFor<UIReliveBox>();
+        Assert.Equal(label, box.reliveBtnLabel.Text);
+        Assert.False(World.Has<LiveTag>(Pawn));
+        Assert.Equal(3, World.Singleton<RavenfoldGamePlayComponent>().ADReliveTimes);
+
+        run.Click(box, "Relive");
+        run.WaitFor<Shell.UIRewardVideo>();
+        run.RunUntil(() => World.Has<LiveTag>(Pawn), withinSeconds: 10);
+        Assert.Equal(2, World.Singleton<RavenfoldGamePlayComponent>().ADReliveTimes);
+        Assert.Null(GameRun.Form<UIReliveBox>());
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_relive_video_cut_off_by_going_back_to_the_menu_asks_for_nothing_there()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        World.Buffer<HPChangeComponent>(Pawn).Add(new HPChangeComponent(-10000));
+        run.Click(run.WaitFor<UIReliveBox>(), "Relive");
+        run.WaitFor<Shell.UIRewardVideo>();
+
+        run.BackToMenu();
+        run.Run(1f);
+        Assert.Null(GameRun.Form<UIReliveBox>());
+        Assert.Null(GameRun.Form<Shell.UIRewardVideo>());
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void A_paid_draw_delivers_its_three_humans_even_when_the_shop_is_closed_while_the_card_turns()
     {
         run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
@@ -99,21 +170,26 @@ public sealed class PlayTests : IDisposable
     }
 
     [Fact]
-    public void Short_of_coins_a_draw_offers_a_video_that_may_be_declined_or_watched_for_its_coins()
+    public void Short_of_coins_a_draw_offers_a_video_in_the_shared_box_that_may_be_declined_skipped_for_nothing_or_watched_for_its_coins()
     {
         run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
         run.Click(Scenes.Find<UIMain>()!, "Shop");
         var shop = run.WaitFor<UIShop>();
-        UIConfirmBox? Offer() => shop.Object.AllInChildren<UIConfirmBox>().FirstOrDefault();
 
         run.Click(shop, "Draw");
-        run.Click(Offer()!, "Decline");
+        run.Click(run.WaitFor<Shell.UIMessageBox>(), "Close");
         run.Run(0.5f);
-        Assert.Null(Offer());
+        Assert.Null(GameRun.Form<Shell.UIMessageBox>());
         Assert.Null(GameRun.Form<Shell.UIRewardVideo>());
 
         run.Click(shop, "Draw");
-        run.Click(Offer()!, "Confirm");
+        run.Click(run.WaitFor<Shell.UIMessageBox>(), "Confirm");
+        run.Click(run.WaitFor<Shell.UIRewardVideo>(), "Skip");
+        run.Run(1f);
+        Assert.Equal(0, Scenes.Find<PlayerData>()!.Coin);
+
+        run.Click(shop, "Draw");
+        run.Click(run.WaitFor<Shell.UIMessageBox>(), "Confirm");
         run.WaitFor<Shell.UIRewardVideo>();
         run.RunUntil(() => Scenes.Find<PlayerData>()!.Coin == Config.Data.Default.RFADRewardCoinValue, withinSeconds: 8);
         Assert.Empty(run.Errors);
@@ -151,9 +227,12 @@ public sealed class PlayTests : IDisposable
         var harpoon = World.Get<HumanComponent>(TemplateLookup.Find(World.SingletonBuffer<HumanAssetComponent>(), 4).Prefab).Bullet;
         var random = RandomComponent.FromSeed(3);
         World.GetSystem<ZombieSpawnerSystem>().SpanwZombie(4, new Vector3(24, 0, 24), ERFZombieBehaviour.AttackPlayer, ref random);
-        void Fire() => World.GetSystem<BulletSystem>().Fire(harpoon, LocalTransform.At(new Vector3(16, 1, 16)),
-            new BulletRuntimeComponet(false, Vector3.Zero, 0f, (float)World.Elapsed, 0f, new Vector3(16, 1, 16), new Vector3(30, 1, 30), default, 1, Entity.Null),
-            World.EndOfSimulation);
+        void Fire()
+        {
+            World.SingletonBuffer<BulletFireRequest>().Add(new BulletFireRequest(harpoon, LocalTransform.At(new Vector3(16, 1, 16)),
+                new BulletRuntimeComponet(false, Vector3.Zero, 0f, (float)World.Elapsed, 0f, new Vector3(16, 1, 16), new Vector3(30, 1, 30), default, 1, Entity.Null)));
+            run.Frame();
+        }
         List<Entity> Flying() => [.. World.Query<RFBulletSource>().Entities.ToList().Where(each => World.Get<RFBulletSource>(each).Template == harpoon)];
 
         Fire();

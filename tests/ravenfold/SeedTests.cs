@@ -35,4 +35,30 @@ public sealed class SeedTests
         return [.. squad.OrderBy(human => (world.Get<FormationPoint>(human).Layer, world.Get<FormationPoint>(human).Index))
             .Select(human => world.Get<HumanComponent>(human).ID)];
     }
+
+    [Fact]
+    public void The_mine_throws_its_coins_as_the_run_s_seed_says()
+    {
+        var options = GameRun.OptionsFor(4);
+        var (first, again, other) = (FirstMinedCoin(options), FirstMinedCoin(options), FirstMinedCoin(options with { Seed = 5 }));
+
+        Assert.Equal(first, again);
+
+        // Another seed of the run, at the same hour, throws the same way at another speed.
+        Assert.NotEqual(first.Length(), other.Length());
+        Assert.True(Vector3.Distance(first.Normalized(), other.Normalized()) < 1e-5f, $"{first} and {other}");
+    }
+
+    // The launch of the first coin out of the mine, once the miner that the pawn walks up to is at work.
+    static Vector3 FirstMinedCoin(HostOptions options)
+    {
+        using var run = GameRun.In(EGameplay.Ravenfold, options);
+        var world = Host.Get<World>();
+        run.RunUntil(() => world.Any<PlayerTag>(), withinSeconds: 3);
+        var miner = world.Query<MinerComponent, LocalTransform>().Entities.First;
+        Scenes.Find<Player>()!.Object.Position = world.Get<LocalTransform>(miner).Position;
+        run.RunUntil(() => world.Query<GoldMineOutputCoinComponent>().Count > 0, withinSeconds: 40);
+        Assert.Empty(run.Errors);
+        return world.Get<GoldMineOutputCoinComponent>(world.Query<GoldMineOutputCoinComponent>().Entities.First).InitialVelocity;
+    }
 }

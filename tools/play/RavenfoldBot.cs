@@ -148,11 +148,6 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
 
     void UseShop(UIShop shop)
     {
-        if (shop.Object.AllInChildren<UIConfirmBox>().FirstOrDefault(offer => offer.Object.IsActiveInHierarchy) is { } offer)
-        {
-            Run.Click(offer, "Confirm");
-            return;
-        }
         var five = shop.Object.AllInChildren<UIShopFiveDraws>(includeInactive: true).First();
         var single = shop.Object.AllInChildren<UIShopSingleDraw>(includeInactive: true).First();
         var coins = Wallet?.Coin ?? 0;

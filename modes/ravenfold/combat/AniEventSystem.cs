@@ -102,7 +102,8 @@ public sealed class AniEventSystem : EntitySystem
             : (muzzle + transform.Forward * AimAhead, Entity.Null);
         var center = new Vector3((muzzle.X + aim.X) / 2f, muzzle.Y + ArcHeight, (muzzle.Z + aim.Z) / 2f);
         var runtime = new BulletRuntimeComponet(false, Vector3.Zero, force, Now, 0f, muzzle, aim, center, damage, target);
-        World.GetSystem<BulletSystem>().Fire(human.Bullet, new LocalTransform(muzzle, transform.Rotation, human.BulletScale), runtime, Commands);
+        if (World.TryGetSingletonEntity<BulletFireRequest>(out var bullets))
+            Commands.Append(bullets, new BulletFireRequest(human.Bullet, new LocalTransform(muzzle, transform.Rotation, human.BulletScale), runtime));
         ECS.Helper.PlayParticle(World, human.ShootPoint);
     }
 

@@ -14,6 +14,9 @@ public record struct RFBulletSource(Entity Template);
 /// <summary>A target that a piercing bullet has already hit.</summary>
 public record struct RFBulletHitEntity(Entity Target) : IBufferElement;
 
+/// <summary>A bullet that a blow has fired: its template, where it starts and its flight; the bullet system sends it off.</summary>
+public record struct BulletFireRequest(Entity Template, LocalTransform At, BulletRuntimeComponet Runtime) : IBufferElement;
+
 /// <summary>A bullet template.</summary>
 public sealed class RFBulletAuthoring : Component
 {
@@ -41,7 +44,7 @@ internal sealed class RFBulletBaker : Baker<RFBulletAuthoring>
     }
 }
 
-/// <summary>Moves the fired bullets and resolves what they hit.</summary>
+/// <summary>Sends off the bullets that were fired, moves them and resolves what they hit.</summary>
 public sealed class BulletSystem : EntitySystem
 {
     const float LineLife = 2f;
@@ -59,36 +62,42 @@ public sealed class BulletSystem : EntitySystem
     // destroyed each time; kept by template.
     readonly SpareEntities spent = new();
     Dictionary<int, BuffConfigItem> buffConfig = [];
+    Entity mailbox;
 
     protected override void OnCreate() => Require<RavenfoldGamePlayComponent>();
 
-    protected override void OnStart() => buffConfig = GenConfig.CreateBuffConfigData();
+    protected override void OnStart()
+    {
+        buffConfig = GenConfig.CreateBuffConfigData();
+        mailbox = World.CreateWithBuffer<BulletFireRequest>();
+    }
 
     protected override void OnStop()
     {
         buffConfig = [];
         spent.Clear();
+        World.Destroy(mailbox);
     }
 
     /// <summary>
-    /// Fires a bullet of this template from where it is put: one that was spent earlier, shown again at once, or else a new
-    /// copy made through <paramref name="commands"/>.
+    /// Fires a bullet of the request's template from where it is put: one that was spent earlier, shown again, or else a new
+    /// copy. Either way it is there for this frame's start of flight.
     /// </summary>
-    public void Fire(Entity template, in LocalTransform at, in BulletRuntimeComponet runtime, CommandBuffer commands)
+    void Fire(in BulletFireRequest request)
     {
         // The scene may have taken a spent bullet, or the border's clean-up.
-        if (spent.Take(World, template) is { IsNull: false } bullet)
+        if (spent.Take(World, request.Template) is { IsNull: false } bullet)
         {
-            World.Place(bullet, at);
-            World.Set(bullet, runtime);
+            World.Place(bullet, request.At);
+            World.Set(bullet, request.Runtime);
             if (World.TryGetBuffer<RFBulletHitEntity>(bullet, out var hits))
                 hits.Clear();
             World.SetActive(bullet, true);
             return;
         }
-        var made = commands.Instantiate(template, at);
-        commands.Add(made, runtime);
-        commands.Add(made, new RFBulletSource(template));
+        var made = World.Instantiate(request.Template, request.At);
+        World.Add(made, request.Runtime);
+        World.Add(made, new RFBulletSource(request.Template));
     }
 
     /// <summary>Ends a bullet's flight: it is hidden until it is fired again, as if it were gone.</summary>
@@ -104,6 +113,11 @@ public sealed class BulletSystem : EntitySystem
 
     protected override void OnUpdate()
     {
+        var fired = World.Buffer<BulletFireRequest>(mailbox);
+        foreach (var request in fired)
+            Fire(request);
+        fired.Clear();
+
         bullets.Clear();
         Query<RFBulletComponent, BulletRuntimeComponet>().Entities.CopyTo(bullets);
         foreach (var bullet in bullets)

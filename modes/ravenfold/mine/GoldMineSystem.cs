@@ -72,7 +72,6 @@ public sealed class GoldMineSystem : EntitySystem
     const int CoinItem = 1;
 
     readonly List<Entity> sent = [];
-    readonly Random scatter = new(23);
 
     protected override void OnCreate()
     {
@@ -152,7 +151,9 @@ public sealed class GoldMineSystem : EntitySystem
         ref var random = ref Singleton<RandomComponent>();
         var a = 2f * random.NextFloat() - 1f;
         var b = 2f * random.NextFloat() - 1f;
-        var speed = 5f + 5f * scatter.NextSingle();
+
+        // The speed comes from the run's own seeded source, so that a seed gives the same arcs every time it is played.
+        var speed = 5f + 5f * Host.Current.Random.NextSingle();
         var velocity = new Vector3(a, 1f, b) / MathF.Sqrt(a * a + 1f + b * b) * speed;
         Commands.Add(coin, new GoldMineOutputCoinComponent(Now, velocity, from, Gravity));
         Commands.Set(coin, LocalTransform.At(from));

@@ -3,7 +3,11 @@ namespace Ravenfold;
 /// <summary>Which pawn the player has: a human on foot, or the vehicle.</summary>
 public enum EPlayerPawn { Normal, Rider }
 
-public record struct PlayerPawnComponent(EPlayerPawn PawnType);
+public record struct PlayerPawnComponent(EPlayerPawn PawnType)
+{
+    /// <summary>Whether the player has a living pawn: only the living use items, and between a lost vehicle and the pawn put back there is none.</summary>
+    public static bool IsAlive(World world) => world.TryGetSingletonEntity<PlayerTag>(out var pawn) && world.Has<LiveTag>(pawn);
+}
 
 /// <summary>An item use that the pawn is to play: the trigger to fire, the item, and when it was fired.</summary>
 public record struct PlayerOperateComponent(int AniIndex, int ItemID, double LastOperate);

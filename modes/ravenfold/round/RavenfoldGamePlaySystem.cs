@@ -133,6 +133,14 @@ public sealed class RavenfoldGamePlaySystem : EntitySystem
             Log.Error("错误道具类型");
             return;
         }
+
+        // The bar lets no use through while the pawn is down, but one pressed in the frame of its fall arrives after it:
+        // the item goes back on the bar for the next life.
+        if (!PlayerPawnComponent.IsAlive(World))
+        {
+            GameEntry.Event.Fire(this, Const.Event.AddUsebaleItem, itemID);
+            return;
+        }
         switch (row.UseableType)
         {
             case EUseableItemRF.CatchBall:

@@ -41,8 +41,11 @@ public sealed class UIMain : Behaviour
         GameEntry.UI.OpenUIForm(AssetPath.GetEscapeUIAsset("UISetting"), Const.UIGroup.Dialog);
     }
 
+    /// <summary>Uses the selected item; while the pawn is down nothing happens and the item stays where it is.</summary>
     public void OnClickUseItem()
     {
+        if (!PlayerPawnComponent.IsAlive(Host.Get<World>()))
+            return;
         itemList.ItemUseComp.UseItem();
         itemList.RefreshItems();
         itemImg.Object.Active = false;

@@ -9,16 +9,28 @@ public sealed class UIReliveBox : UIBase
     public RichLabel content = null!;
     public RichLabel reliveBtnLabel = null!;
     int timeRemaining;
+    int relivesLeft;
     double lastCounter = double.NegativeInfinity;
 
     protected override bool PausesGame => true;
 
     public int TimeRemaining => timeRemaining;
 
+    /// <summary>
+    /// A video watched to its end revives. One skipped or failed asks again, with the same choices and relives; the
+    /// display answers that only while the play lasts, so a video cut off by leaving for the menu asks nothing.
+    /// </summary>
     public void OnClickRelive()
     {
+        var relives = relivesLeft;
         Close();
-        ADManager.Instance.PlayRewardAd(_ => GameEntry.Event.Fire(this, Const.Event.RelivePlayer));
+        ADManager.Instance.PlayRewardAd(isRewarded =>
+        {
+            if (isRewarded)
+                GameEntry.Event.Fire(this, Const.Event.RelivePlayer);
+            else
+                GameEntry.Event.Fire(this, Const.Event.ShowReliveBox, relives);
+        });
     }
 
     public void OnClickExit()
@@ -32,7 +44,8 @@ public sealed class UIReliveBox : UIBase
         base.OnOpen(userData);
         timeRemaining = CountdownSeconds;
         SoundManager.Instance.StopBGM();
-        reliveBtnLabel.Text = string.Format(GameEntry.Localization.GetString("UIreliveBox.ReliveBtn"), userData is int relives ? relives : 0);
+        relivesLeft = userData is int relives ? relives : 0;
+        reliveBtnLabel.Text = string.Format(GameEntry.Localization.GetString("UIreliveBox.ReliveBtn"), relivesLeft);
         content.Text = string.Format(GameEntry.Localization.GetString("UIReliveBox.Content"), timeRemaining);
     }
 

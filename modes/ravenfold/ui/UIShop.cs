@@ -48,9 +48,6 @@ public abstract class UIShopDrawPanel : TabPanelBase
     public SceneObject cardItemPrefab = null!;
     public Button button = null!;
     public RichLabel priceLabel = null!;
-
-    /// <summary>Asks whether to watch a video for coins; the player may say no.</summary>
-    public UIConfirmBox offerBox = null!;
     protected PlayerData? playerData;
 
     protected abstract int Cost { get; }
@@ -101,11 +98,16 @@ public abstract class UIShopDrawPanel : TabPanelBase
 
     protected static void Recruit(List<int> ids) => GameEntry.Event.Fire(null, Const.Event.SpawnHuman, ids);
 
+    /// <summary>Offers a video for coins in the shared message box, which a click beside it or its cross declines.</summary>
     void OfferVideo()
     {
         var reward = Config.Data.Default.RFADRewardCoinValue;
-        offerBox.ShowText(string.Format(GameEntry.Localization.GetString("RF.UIShop.ADRewardContent"), reward),
-            () => ADManager.Instance.PlayRewardAd(OnADRewardCoin));
+        UIMessageBox.Show(new MessageBoxData
+        {
+            Content = string.Format(GameEntry.Localization.GetString("RF.UIShop.ADRewardContent"), reward),
+            CanCancel = true,
+            OnConfirm = () => ADManager.Instance.PlayRewardAd(OnADRewardCoin),
+        });
     }
 
     /// <summary>The offer pays only for a video that was watched to its end.</summary>

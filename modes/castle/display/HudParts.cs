@@ -153,7 +153,7 @@ public sealed class UIPickItemEffect : Behaviour
             .Then(bagTransform.TweenScale(bagOriginScale * scaleSize, bagEffectDuring / 2).Eased(Ease.OutBack))
             .Then(bagTransform.TweenScale(bagOriginScale, bagEffectDuring / 2).Eased(Ease.InBack))
             .OnRealTime();
-        UISound.Play(1013);
+        UISound.Play(CastleSounds.PickedUp);
     }
 }
 
@@ -222,7 +222,7 @@ public sealed class UIItemSoltMenu : Behaviour
     {
         currentSolt?.Use();
         Hide();
-        UISound.Play(1080);
+        UISound.Play(CastleSounds.ItemUsed);
     }
 
     public void OnClickPutback()

@@ -12,8 +12,10 @@ public sealed class CastleDisplay : ContentSource
         foreach (var form in new[] { Bag(), TalkBox(), GetItem(), Hire(), Shop(), Mission(), EquipUpgrade() })
             output.Write(AssetPath.GetUIAsset(EGameplay.Castle, form.Name), form);
         output.Write(CastleInputAction.AssetPath, InputMap.Text);
+        // The escort begins wholly dissolved, and its controller brings it in.
         output.Write(CastleScene.EscortPath, new Node("Escort").Add(new Node("Body").OnLayer(ECS.Const.PlayerLayer)
-            .WithModel(CastleFigures.EscortModel).Playing(CastleFigures.EscortModel, "Beckon")).With<DissolveController>().Hidden());
+            .WithModel(CastleFigures.EscortModel).With<ModelRenderer>(new { Dissolve = 1f }).Playing(CastleFigures.EscortModel, "Beckon"))
+            .With<DissolveController>().Hidden());
     }
 
     public static Node Display(Node mainCamera, Node followCamera, Node deathCamera)

@@ -237,9 +237,11 @@ public sealed class CastleTown : ContentSource
     {
         var hand = new Node("Hand").OnBone(Bones.HandR);
         var cameraRoot = new Node("CamTargetRoot").At(0, 1.55f, 0);
-        return new Node("Player").OnLayer(Layer.HumanLayer).WithModel(CastleFigures.PlayerModel)
+        // The body collides as a human, but is drawn on the player's own layer, which the death camera alone looks at.
+        return new Node("Player").WithModel(CastleFigures.PlayerModel)
             .Animated(CastleFigures.PlayerModel, CastleFigures.PlayerController)
-            .WithCapsuleCollider(0.35f, 1.75f).Colliding(Layer.HumanLayer, Layer.WeaponLayer).WithKinematicBody().With<MovedEveryFrame>()
+            .WithCapsuleCollider(0.35f, 1.75f).Colliding(Layer.HumanLayer, Layer.WeaponLayer).OnLayer(Layer.PlayerLayer)
+            .WithKinematicBody().With<MovedEveryFrame>()
             .With<PlayerAuthoring>(new { CamTargetRoot = cameraRoot, WeaponSocket = hand })
             .With<WeaponOperateAuthoring>(new { Socket = hand })
             .With<CharacterControllerAuthoring>(new { RaiseTriggerEvents = true, RaiseCollisionEvents = true })

@@ -55,29 +55,40 @@ public sealed class PlayerDeathEffect : Behaviour
     }
 }
 
-/// <summary>Brings the escort figure in: it grows out of nothing over its seconds, or shrinks away.</summary>
+/// <summary>
+/// Brings the escort figure in out of nothing, or lets it fade away: each frame its body's dissolve moves by one step, a
+/// step that the frame it woke in measured out for its seconds.
+/// </summary>
 public sealed class DissolveController : Behaviour
 {
+    // A first frame that took no time would leave the figure dissolved for good.
+    const float UsualFrameSeconds = 1f / 60f;
+
     public float during = 5f;
 
+    ModelRenderer? mesh;
     bool bShow;
     bool bUpdate;
-    float shown;
+    float speed;
 
-    public void StartDissolve(bool isShow)
+    protected override void OnWake()
     {
-        (bShow, bUpdate) = (isShow, true);
-        shown = isShow ? 0f : 1f;
-        Object.LocalScale = new Vector3(MathF.Max(shown, 0.01f));
+        mesh = Object.GetInChildren<ModelRenderer>(includeInactive: true);
+        var frame = Time.RealDelta > 0f ? Time.RealDelta : UsualFrameSeconds;
+        speed = 1f / during * frame;
     }
+
+    public void StartDissolve(bool isShow) => (bShow, bUpdate) = (isShow, true);
 
     protected override void OnUpdate()
     {
-        if (!bUpdate)
+        if (!bUpdate || mesh is null)
             return;
-        shown = Math.Clamp(shown + (bShow ? 1 : -1) * Time.RealDelta / during, 0f, 1f);
-        Object.LocalScale = new Vector3(MathF.Max(shown, 0.01f));
-        if (shown is 0f or 1f)
+        if (bShow && mesh.Dissolve > 0f)
+            mesh.Dissolve = MathF.Max(mesh.Dissolve - speed, 0f);
+        else if (!bShow && mesh.Dissolve < 1f)
+            mesh.Dissolve = MathF.Min(mesh.Dissolve + speed, 1f);
+        else
             bUpdate = false;
     }
 }

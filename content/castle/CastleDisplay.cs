@@ -27,11 +27,10 @@ public sealed class CastleDisplay : ContentSource
             .OnClick(form.Call("OnClickBag")).HotKey(Key.B).ShowKey(Key.B);
         var kills = Ui.Counter("Kills", Icons.Skull, width: 150).Place(Anchor.Top, 0, 64);
         var stars = ShellWidgets.StarBar().Place(Anchor.Top, 0, 24);
-        var hire = PlaceButton("Hire", "Castle.UIMain.Hire", Icons.Person, "UIHire", CastleScene.HireDesk);
-        var upgrade = PlaceButton("Upgrade", "Castle.UIMain.Upgrade", Icons.Anvil, "UIEquipUpgrade", CastleScene.Smithy);
-        var shop = PlaceButton("Shop", "Castle.UIMain.Shop", Icons.Shop, "UIShop", CastleScene.BunShop);
-        var talks = new[] { ("Weaver", 1, CastleTown.Weaver), ("Farmer", 4, CastleTown.Farmer), ("Clerk", 5, CastleTown.Clerk), ("Baker", 6, CastleTown.Baker) }
-            .Select(talk => TalkButton(talk.Item1, talk.Item2, talk.Item3));
+        var hire = PlaceButton("Hire", "Castle.UIMain.Hire", Icons.Person, "UIHire", CastleScene.HireDeskName);
+        var upgrade = PlaceButton("Upgrade", "Castle.UIMain.Upgrade", Icons.Anvil, "UIEquipUpgrade", CastleScene.SmithyName);
+        var shop = PlaceButton("Shop", "Castle.UIMain.Shop", Icons.Shop, "UIShop", CastleScene.BunShopName);
+        var talks = CastleTown.Talkers.Select(talker => TalkButton(talker.Name, talker.Talk));
         var icon = Ui.Icon("FlyIcon", null, 56).Place(Anchor.Centre).Hidden();
         root.Add(
             info,
@@ -90,19 +89,16 @@ public sealed class CastleDisplay : ContentSource
     })).Place(Anchor.Bottom, 0, 24, 270, 78);
 
     // The buttons of the places float over them: over the counter of a trading place, over the head of a townsperson.
-    static readonly Vector3 OverCounter = new(0, 2.2f, 0);
-    static readonly Vector3 OverHead = new(0, 2.1f, 0);
-
-    static Node PlaceButton(string name, string text, string icon, string formName, Vector3 at) =>
+    static Node PlaceButton(string name, string text, string icon, string formName, string counter) =>
         Ui.Button(name, text, Tone.Gold, icon).Sized(250, 60).HotKey(Key.E).ShowKey(Key.E).Hidden()
-            .With<FlowBtn>(new { uiFormName = formName, Target = at + OverCounter }).As(out var button).OnClick(button.Call("OnClick"));
+            .With<FlowBtn>(new { uiFormName = formName, targetName = counter }).As(out var button).OnClick(button.Call("OnClick"));
 
-    static Node TalkButton(string name, int talk, Vector3 at)
+    static Node TalkButton(string name, int talk)
     {
         var place = Ui.Box($"{name}Place", 250, 60);
         var button = Ui.Button(name, $"Castle.UIMain.Talk.{name}", Tone.Blue, Icons.Talk).Sized(250, 60).HotKey(Key.E).ShowKey(Key.E)
             .OnClick(place.Call("OnClick")).Hidden();
-        return place.Add(button).With<FlowBtn>(new { uiFormName = "UITalkBox", uiParam = talk, Target = at + OverHead, Reach = 2.8f, button });
+        return place.Add(button).With<FlowBtn>(new { uiFormName = "UITalkBox", uiParam = talk, targetName = name, Reach = 2.8f, button });
     }
 
     static Node Bag()

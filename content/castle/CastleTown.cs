@@ -41,6 +41,12 @@ public sealed class CastleTown : ContentSource
 
     static readonly int[] DroppedItems = [1, 2, 3, 20, 30, 31];
 
+    /// <summary>The townsfolk who talk, by the kind of their figure: who they are, and the row of the talk table they say.</summary>
+    public static readonly (int Kind, string Name, int Talk)[] Talkers = [(1, "Weaver", 1), (3, "Farmer", 4), (4, "Clerk", 5), (2, "Baker", 6)];
+
+    // The point over a townsperson's head that the button of its talk floats over.
+    static readonly Vector3 OverHead = new(0, 2.1f, 0);
+
     public override int Stage => 1;
 
     public override void Bake(BakeOutput output)
@@ -288,7 +294,8 @@ public sealed class CastleTown : ContentSource
 
     static Node Townsperson(int kind) => new Node($"{kind}").OnLayer(Layer.HumanLayer).WithModel(CastleFigures.TownsfolkModel(kind))
         .Animated(CastleFigures.TownsfolkModel(kind), CastleFigures.TownsfolkController)
-        .With<TownsfolkAuthoring>().With<NPCBehaviourAuthoring>().With<PathAgentAuthoring>(new { Speed = 4f, Radius = 0.35f });
+        .With<TownsfolkAuthoring>().With<NPCBehaviourAuthoring>().With<PathAgentAuthoring>(new { Speed = 4f, Radius = 0.35f })
+        .Add(new Node("TalkPoint").At(OverHead).With<FlowAnchor>(new { Name = Array.Find(Talkers, talker => talker.Kind == kind).Name ?? "" }));
 
     // A weapon in the hand: its model along the blade and a thin box that sweeps for hits.
     static Node Weapon(int item, int damage, float force) => new Node($"{item}").OnLayer(Layer.WeaponLayer)

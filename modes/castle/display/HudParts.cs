@@ -31,8 +31,8 @@ public sealed class UIPlayerInfo : Behaviour
 }
 
 /// <summary>
-/// A button of a place in the town, such as a townsperson's stand or the smith: it floats over the place while it shows, and
-/// opens that place's form. With a reach it shows itself while the player is that near; without one the display shows it.
+/// A button of a place in the town, such as a townsperson or the smith: it floats over its target while it shows, and opens
+/// that place's form. With a reach it shows itself while the player is that near; without one the display shows it.
 /// </summary>
 public sealed class FlowBtn : Behaviour
 {
@@ -42,9 +42,12 @@ public sealed class FlowBtn : Behaviour
     public string uiFormName = "";
     public int uiParam;
 
-    /// <summary>The point over which it floats, and how far above that point on the screen, in pixels.</summary>
-    public Vector3 Target;
+    /// <summary>What it floats over, and how far above it on the screen, in pixels.</summary>
+    public SceneObject? targetObject;
     public float heightOffset = 40f;
+
+    /// <summary>The anchor to float over when the target lives in the town, which streams in after the display.</summary>
+    public string targetName = "";
 
     /// <summary>How near the player has to come for it to show; 0 leaves that to the display.</summary>
     public float Reach;
@@ -54,27 +57,42 @@ public sealed class FlowBtn : Behaviour
 
     protected override void OnUpdate()
     {
+        if (!FindTarget(out var target))
+        {
+            button?.Active = false;
+            return;
+        }
         if (Reach > 0f)
         {
             var world = Host.Get<World>();
             var isNear = world.TryGetSingletonEntity<PlayerTag>(out var player) && world.Has<LiveTag>(player)
-                && Vector3.Distance(world.Get<LocalTransform>(player).Position.WithY(0), Target.WithY(0)) < Reach;
+                && Vector3.Distance(world.Get<LocalTransform>(player).Position.WithY(0), target.Position.WithY(0)) < Reach;
             button?.Active = isNear;
         }
         var shown = button ?? Object;
         if (shown.IsActiveInHierarchy && Camera.Main is { } camera)
-            shown.Position = new Vector3(ScreenPoint(camera, shown), shown.Position.Z);
+            shown.Position = new Vector3(ScreenPoint(camera, shown, target.Position), shown.Position.Z);
     }
 
-    Vector2 ScreenPoint(Camera camera, SceneObject shown)
+    bool FindTarget(out SceneObject target)
     {
-        var point = camera.ToScreen(Target);
+        if (targetObject is { IsDestroyed: true })
+            targetObject = null;
+        if (targetObject is null && targetName.Length > 0)
+            targetObject = Scenes.FindAll<FlowAnchor>().FirstOrDefault(anchor => anchor.Name == targetName)?.Object;
+        target = targetObject!;
+        return targetObject is not null;
+    }
+
+    Vector2 ScreenPoint(Camera camera, SceneObject shown, Vector3 at)
+    {
+        var point = camera.ToScreen(at);
         var half = shown.Get<UiRect>().ScreenArea.Size / 2f + new Vector2(Margin);
         var screen = Screen.Size;
 
         // A place behind the camera is shown at the foot of the screen, on the side where it lies.
-        var at = point.Z > 0f ? new Vector2(point.X, point.Y + heightOffset) : new Vector2(screen.X - point.X, 0f);
-        return Vector2.Clamp(at, half, Vector2.Max(half, screen - half));
+        var placed = point.Z > 0f ? new Vector2(point.X, point.Y + heightOffset) : new Vector2(screen.X - point.X, 0f);
+        return Vector2.Clamp(placed, half, Vector2.Max(half, screen - half));
     }
 
     public void OnClick()
@@ -82,6 +100,17 @@ public sealed class FlowBtn : Behaviour
         UISound.Play(UISound.Click);
         UIMain.Instance?.OpenTracked(uiFormName, uiParam > 0 ? uiParam : null);
     }
+}
+
+/// <summary>A point that a button of the display can float over; in the town it follows the one whose point it is.</summary>
+public sealed class FlowAnchor : Component
+{
+    public string Name = "";
+}
+
+internal sealed class FlowAnchorBaker : Baker<FlowAnchor>
+{
+    protected override void Bake(FlowAnchor source) => AddCompanion(source);
 }
 
 /// <summary>Flies the icon of each picked item from the middle of the screen into the bag button, which then pulses.</summary>

@@ -85,7 +85,6 @@ public sealed class EnemyBehaviourSystem : EntitySystem
 
             HitWindow.Close(World, entity);
             World.Get<PathMovement>(entity).IsStopped = true;
-            World.SetEnabled<PhysicsCollider>(entity, false);
             deaths++;
             var item = CalcDropItem(enemy.Ref.DropItemGroup);
             if (item >= 1)

@@ -233,9 +233,9 @@ public sealed class CastleDisplay : ContentSource
             return slot.OnClick(self.Call("OnClick")).With<UIMaterialItem>(new { icon = stoneIcon });
         }).ToArray();
         var forge = Ui.Box("Forge", Forge, High).Place(Anchor.Centre, LeftX, 0).Add(
-            Ui.Image("Main", null).Place(Anchor.Top, 0, 0, 110, 110).Hidden().As(out var main),
-            Ui.Text("Level", "", TextStyle.Heading).Place(Anchor.Top, 0, 116, 420, 34).As(out var level),
-            Ui.Text("Properties", "", TextStyle.Body).Place(Anchor.Top, 0, 152, 420, 32).As(out var properties),
+            Ui.Image("Main", null).Place(Anchor.Top, 0, 0, 84, 84).Hidden().As(out var main),
+            Ui.Text("Level", "", TextStyle.Heading).Place(Anchor.Top, 0, 88, 420, 34).As(out var level),
+            Ui.Text("Properties", "", TextStyle.Body).Place(Anchor.Top, 0, 124, 420, 64).As(out var properties),
             Ui.Row("Slots", 12, slots).Place(Anchor.Top, 0, 192, 276, 84),
             Ui.Text("Rate", "", TextStyle.Heading).Place(Anchor.Top, 0, 284, 420, 34).As(out var rate),
             Ui.Counter("Price", Icons.Coin, width: 150).Place(Anchor.Top, 0, 322).As(out var price),

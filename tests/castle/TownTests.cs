@@ -261,6 +261,7 @@ public sealed class TownTests : IDisposable
         Assert.False(menu.Object.Active);
         Assert.Equal(Math.Min(100, hurt + heal), PlayerDataComponent.Instance.HP);
         Assert.Equal(Math.Min(100, hurt + heal), World.Get<HPComponent>(town.Player).Value);
+        Assert.Equal(Math.Min(100, hurt + heal) - hurt, World.Get<HPComponent>(town.Player).ChangeValue);
         Assert.Equal(1, bag.GetItemCount(slots[0].Index));
 
         // The last bun eaten through the menu's key empties the slot and the record's entry for it.

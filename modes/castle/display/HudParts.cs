@@ -271,6 +271,8 @@ public sealed class UIItemSolt : Behaviour
 
     public Action<UIItemSolt>? onClickCallback;
 
+    int shownCount;
+
     public int ItemID { get; private set; }
 
     public int Index { get; private set; }
@@ -279,11 +281,11 @@ public sealed class UIItemSolt : Behaviour
 
     public int SoltIndex => int.Parse(Object.Name, System.Globalization.CultureInfo.InvariantCulture);
 
+    // The slot shows what the bag holds, however the bag changed: a hand-in, a forging, a pickup or a purchase.
     protected override void OnUpdate()
     {
-        // A slot whose item has left the bag is empty.
-        if (HasItem && BagComponent.Instance.GetItem(Index) is null)
-            Clear();
+        if (HasItem && BagComponent.Instance.GetItemCount(Index) != shownCount)
+            UpdateCount();
     }
 
     public void SetItem(int key)
@@ -299,7 +301,7 @@ public sealed class UIItemSolt : Behaviour
         itemIcon?.Object.Active = true;
         countLabel?.Object.Active = true;
         (ItemID, Index) = (item.ItemID, key);
-        countLabel?.Text = item.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ShowCount(item.Count);
         if (itemIcon is not null)
             UIHelper.LoadImage(itemIcon, AssetPath.GetItemTexture(EGameplay.Castle, item.ItemID));
         PlayerDataComponent.Instance.UpdateItemSolt(SoltIndex, key);
@@ -320,7 +322,13 @@ public sealed class UIItemSolt : Behaviour
         if (count <= 0)
             Clear();
         else
-            countLabel?.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ShowCount(count);
+    }
+
+    void ShowCount(int count)
+    {
+        shownCount = count;
+        countLabel?.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>An empty slot asks the bag for an item; a filled one opens its menu.</summary>
@@ -346,25 +354,22 @@ public sealed class UIItemSolt : Behaviour
         var row = Config.Data.CastleItem.Get(ItemID);
         if (row.Usetype == ECastleItemUsetype.None)
             return;
+        var record = PlayerDataComponent.Instance;
+        var hp = record.HP;
         foreach (var effect in row.UseEffectProperty)
-        {
-            PlayerDataComponent.Instance.ChangeProperty(effect.PropertyType, effect.Value);
-            if (effect.PropertyType == ECastleProperty.HP)
-                HealPlayer((int)effect.Value);
-        }
+            record.ChangeProperty(effect.PropertyType, effect.Value);
+        HealPlayer(record.HP - hp);
         BagComponent.Instance.RemoveItem(Index, 1);
         UpdateCount();
         UIMain.Instance?.playerInfo?.Refresh();
     }
 
-    // Food heals the body as much as the record, so that the bar and the body stay in step.
+    // Food heals the body by what it gave the record, so that the bar and the body stay in step; like every change of hit
+    // points, it is queued for the body and applied with the others of the frame.
     static void HealPlayer(int hp)
     {
         var world = Host.Get<World>();
-        if (world.TryGetSingletonEntity<PlayerTag>(out var player) && world.Has<LiveTag>(player))
-        {
-            ref var body = ref world.Get<HPComponent>(player);
-            body.Value = Math.Min(body.Value + hp, CastleConst.PlayerDefaultHP);
-        }
+        if (hp != 0 && world.TryGetSingletonEntity<PlayerTag>(out var player) && world.Has<LiveTag>(player))
+            world.Buffer<HPChangeComponent>(player).Add(new HPChangeComponent(hp));
     }
 }

@@ -142,7 +142,7 @@ public sealed class CastleDisplay : ContentSource
         var window = Ui.Panel("Window").Place(Anchor.Bottom, 0, 30, 980, 230).Add(
             Ui.Image("Portrait", null).Place(Anchor.Left, 20, 0, 190, 190).As(out var portrait),
             Ui.Text("Words", "", TextStyle.Body.Sized(26)).Fill(left: 230, right: 30, top: 26, bottom: 90).As(out var words),
-            Ui.Row("Links", 14, template).Place(Anchor.Bottom, 100, 16, 640, 64).As(out var links),
+            Ui.Row("Links", 14, template).Place(Anchor.Bottom, 20, 16, 560, 64).As(out var links),
             Ui.Button("Next", "Castle.UITalkBox.Next", Tone.Slate, Icons.ArrowRight).Place(Anchor.BottomRight, 20, 16, 160, 56)
                 .OnClick(form.Call("OnClickNext")).HotKey(Key.Escape, shown: false));
         form.Add(Ui.Group("Dialog", Ui.Mask(darkness: 0.3f), window).With<Modal>());

@@ -10,6 +10,7 @@ public sealed class UIPlayerInfo : Behaviour
     public RichLabel? coinLabel;
 
     StrengthComponent? strengthComp;
+    int shownHP;
 
     protected override void OnWake()
     {
@@ -17,11 +18,18 @@ public sealed class UIPlayerInfo : Behaviour
         Refresh();
     }
 
-    protected override void OnUpdate() => strengthComp?.Update();
+    // The bar follows the record's hit points however they changed, a relive included, which no event tells.
+    protected override void OnUpdate()
+    {
+        strengthComp?.Update();
+        if (PlayerDataComponent.Instance.HP != shownHP)
+            Refresh();
+    }
 
     public void Refresh()
     {
         var record = PlayerDataComponent.Instance;
+        shownHP = record.HP;
         hpSlider?.Value = record.HP / 100f;
         strengthSlider?.Value = record.Strength / 100f;
         coinLabel?.Text = record.Coin.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -4,6 +4,10 @@ namespace Castle;
 public sealed class PlayerDeathEffect : Behaviour
 {
     const int PlayerLayerMask = 1 << ECS.Const.PlayerLayer;
+    const float EscortBehind = 2.2f;
+
+    // How high above the player's feet the camera's target rides.
+    const float TargetHeight = 1.55f;
 
     public VirtualCamera? followerCam;
     public VirtualCamera? deathCam;
@@ -27,9 +31,10 @@ public sealed class PlayerDeathEffect : Behaviour
         EnableDeathCam(true);
         if (escortTemplate is null || deathCam?.Target is not { } body)
             return;
+        // The escort stands just beyond the body, as the camera sees it, so that the dead player lies before him in view.
         var look = (deathCam.Object.Position - body.Position).WithY(0);
         baiwuchangObject?.Destroy();
-        baiwuchangObject = escortTemplate.Instantiate(body.Position + look.Normalized() * 1.6f - new Vector3(0, 1.55f, 0), Quaternion.Looking(look));
+        baiwuchangObject = escortTemplate.Instantiate(body.Position - look.Normalized() * EscortBehind - new Vector3(0, TargetHeight, 0), Quaternion.Looking(look));
         baiwuchangObject.Active = true;
         baiwuchangObject.GetOrNull<DissolveController>()?.StartDissolve(true);
     }

@@ -257,9 +257,3 @@ public sealed class UIMain : Behaviour
     // Where the escort's question to the dead player stands.
     enum DeathQuestion { None, Waiting, Asked, Answered, Watching }
 }
-
-/// <summary>The topmost running form of a type, for the display to look after.</summary>
-internal static class GameRunForms
-{
-    public static T? Find<T>() where T : FormLogic => GameEntry.UI.Find<T>() is { IsRunning: true } form ? form : null;
-}

@@ -12,8 +12,10 @@ public sealed class CastleDisplay : ContentSource
         foreach (var form in new[] { Bag(), TalkBox(), GetItem(), Hire(), Shop(), Mission(), EquipUpgrade() })
             output.Write(AssetPath.GetUIAsset(EGameplay.Castle, form.Name), form);
         output.Write(CastleInputAction.AssetPath, InputMap.Text);
+        // The escort begins wholly dissolved, and its controller brings it in.
         output.Write(CastleScene.EscortPath, new Node("Escort").Add(new Node("Body").OnLayer(ECS.Const.PlayerLayer)
-            .WithModel(CastleFigures.EscortModel).Playing(CastleFigures.EscortModel, "Beckon")).With<DissolveController>().Hidden());
+            .WithModel(CastleFigures.EscortModel).With<ModelRenderer>(new { Dissolve = 1f }).Playing(CastleFigures.EscortModel, "Beckon"))
+            .With<DissolveController>().Hidden());
     }
 
     public static Node Display(Node mainCamera, Node followCamera, Node deathCamera)
@@ -25,11 +27,10 @@ public sealed class CastleDisplay : ContentSource
             .OnClick(form.Call("OnClickBag")).HotKey(Key.B).ShowKey(Key.B);
         var kills = Ui.Counter("Kills", Icons.Skull, width: 150).Place(Anchor.Top, 0, 64);
         var stars = ShellWidgets.StarBar().Place(Anchor.Top, 0, 24);
-        var hire = PlaceButton("Hire", "Castle.UIMain.Hire", Icons.Person, "UIHire", CastleScene.HireDesk);
-        var upgrade = PlaceButton("Upgrade", "Castle.UIMain.Upgrade", Icons.Anvil, "UIEquipUpgrade", CastleScene.Smithy);
-        var shop = PlaceButton("Shop", "Castle.UIMain.Shop", Icons.Shop, "UIShop", CastleScene.BunShop);
-        var talks = new[] { ("Weaver", 1, CastleTown.Weaver), ("Farmer", 4, CastleTown.Farmer), ("Clerk", 5, CastleTown.Clerk), ("Baker", 6, CastleTown.Baker) }
-            .Select(talk => TalkButton(talk.Item1, talk.Item2, talk.Item3));
+        var hire = PlaceButton("Hire", "Castle.UIMain.Hire", Icons.Person, "UIHire", CastleScene.HireDeskName);
+        var upgrade = PlaceButton("Upgrade", "Castle.UIMain.Upgrade", Icons.Anvil, "UIEquipUpgrade", CastleScene.SmithyName);
+        var shop = PlaceButton("Shop", "Castle.UIMain.Shop", Icons.Shop, "UIShop", CastleScene.BunShopName);
+        var talks = CastleTown.Talkers.Select(talker => TalkButton(talker.Name, talker.Talk));
         var icon = Ui.Icon("FlyIcon", null, 56).Place(Anchor.Centre).Hidden();
         root.Add(
             info,
@@ -88,19 +89,16 @@ public sealed class CastleDisplay : ContentSource
     })).Place(Anchor.Bottom, 0, 24, 270, 78);
 
     // The buttons of the places float over them: over the counter of a trading place, over the head of a townsperson.
-    static readonly Vector3 OverCounter = new(0, 2.2f, 0);
-    static readonly Vector3 OverHead = new(0, 2.1f, 0);
-
-    static Node PlaceButton(string name, string text, string icon, string formName, Vector3 at) =>
+    static Node PlaceButton(string name, string text, string icon, string formName, string counter) =>
         Ui.Button(name, text, Tone.Gold, icon).Sized(250, 60).HotKey(Key.E).ShowKey(Key.E).Hidden()
-            .With<FlowBtn>(new { uiFormName = formName, Target = at + OverCounter }).As(out var button).OnClick(button.Call("OnClick"));
+            .With<FlowBtn>(new { uiFormName = formName, targetName = counter }).As(out var button).OnClick(button.Call("OnClick"));
 
-    static Node TalkButton(string name, int talk, Vector3 at)
+    static Node TalkButton(string name, int talk)
     {
         var place = Ui.Box($"{name}Place", 250, 60);
         var button = Ui.Button(name, $"Castle.UIMain.Talk.{name}", Tone.Blue, Icons.Talk).Sized(250, 60).HotKey(Key.E).ShowKey(Key.E)
             .OnClick(place.Call("OnClick")).Hidden();
-        return place.Add(button).With<FlowBtn>(new { uiFormName = "UITalkBox", uiParam = talk, Target = at + OverHead, Reach = 2.8f, button });
+        return place.Add(button).With<FlowBtn>(new { uiFormName = "UITalkBox", uiParam = talk, targetName = name, Reach = 2.8f, button });
     }
 
     static Node Bag()
@@ -144,7 +142,7 @@ public sealed class CastleDisplay : ContentSource
         var window = Ui.Panel("Window").Place(Anchor.Bottom, 0, 30, 980, 230).Add(
             Ui.Image("Portrait", null).Place(Anchor.Left, 20, 0, 190, 190).As(out var portrait),
             Ui.Text("Words", "", TextStyle.Body.Sized(26)).Fill(left: 230, right: 30, top: 26, bottom: 90).As(out var words),
-            Ui.Row("Links", 14, template).Place(Anchor.Bottom, 100, 16, 640, 64).As(out var links),
+            Ui.Row("Links", 14, template).Place(Anchor.Bottom, 20, 16, 560, 64).As(out var links),
             Ui.Button("Next", "Castle.UITalkBox.Next", Tone.Slate, Icons.ArrowRight).Place(Anchor.BottomRight, 20, 16, 160, 56)
                 .OnClick(form.Call("OnClickNext")).HotKey(Key.Escape, shown: false));
         form.Add(Ui.Group("Dialog", Ui.Mask(darkness: 0.3f), window).With<Modal>());
@@ -235,9 +233,9 @@ public sealed class CastleDisplay : ContentSource
             return slot.OnClick(self.Call("OnClick")).With<UIMaterialItem>(new { icon = stoneIcon });
         }).ToArray();
         var forge = Ui.Box("Forge", Forge, High).Place(Anchor.Centre, LeftX, 0).Add(
-            Ui.Image("Main", null).Place(Anchor.Top, 0, 0, 110, 110).Hidden().As(out var main),
-            Ui.Text("Level", "", TextStyle.Heading).Place(Anchor.Top, 0, 116, 420, 34).As(out var level),
-            Ui.Text("Properties", "", TextStyle.Body).Place(Anchor.Top, 0, 152, 420, 32).As(out var properties),
+            Ui.Image("Main", null).Place(Anchor.Top, 0, 0, 84, 84).Hidden().As(out var main),
+            Ui.Text("Level", "", TextStyle.Heading).Place(Anchor.Top, 0, 88, 420, 34).As(out var level),
+            Ui.Text("Properties", "", TextStyle.Body).Place(Anchor.Top, 0, 124, 420, 64).As(out var properties),
             Ui.Row("Slots", 12, slots).Place(Anchor.Top, 0, 192, 276, 84),
             Ui.Text("Rate", "", TextStyle.Heading).Place(Anchor.Top, 0, 284, 420, 34).As(out var rate),
             Ui.Counter("Price", Icons.Coin, width: 150).Place(Anchor.Top, 0, 322).As(out var price),

@@ -102,23 +102,37 @@ public static class CastleFigures
         var escort = Escort;
         output.Write(EscortModel, escort.ToModel(escort.Idle(), escort.Beckon().Looping()));
 
-        output.Write(PlayerController, PlayerDraft());
-        output.Write(ZombieController, ZombieDraft());
-        output.Write(AllyController, AllyDraft());
-        output.Write(TownsfolkController, new ControllerDraft().Float("Speed")
-            .Blend("Move", "Speed", [(0f, "Idle", 0f), (1f, "Flee", 4f)]));
+        output.Write(PlayerController, Indexed(PlayerDraft(), typeof(HeroParameters)));
+        output.Write(ZombieController, Indexed(ZombieDraft(), typeof(ZombieParameters)));
+        output.Write(AllyController, Indexed(AllyDraft(), typeof(AllyParameters)));
+        output.Write(TownsfolkController, Indexed(new ControllerDraft().Float(nameof(TownsfolkParameters.Speed))
+            .Blend("Move", nameof(TownsfolkParameters.Speed), [(0f, "Idle", 0f), (1f, "Flee", 4f)]), typeof(TownsfolkParameters)));
         output.Write(EscortController, new ControllerDraft().State("Beckon"));
     }
 
     static Motion Swing(Motion strike) =>
         strike.On(WindowOpens, AniEventConst.EnableWeaponCollide).On(WindowCloses, AniEventConst.DisableWeaponCollide);
 
-    // The player's parameters by index: walk speed, jump, grounded, attack, death, relive.
+    // The names that the systems use lie at the indices that the systems give them; a controller written in another order
+    // fails here, when the content is baked, rather than in play.
+    static ControllerDraft Indexed(ControllerDraft draft, Type parameters)
+    {
+        var written = draft.ToController().Parameters;
+        foreach (var field in parameters.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+        {
+            var index = (int)field.GetRawConstantValue()!;
+            if (index >= written.Length || written[index].Name != field.Name)
+                throw new InvalidOperationException($"The controller's parameter {index} should be {field.Name}.");
+        }
+        return draft;
+    }
+
     static ControllerDraft PlayerDraft() => new ControllerDraft()
-        .Float("Speed").Trigger("Jump").Bool("Grounded", true).Trigger("Attack").Trigger("Death").Trigger("Relive")
-        .Blend("Move", "Speed", [(0f, "Idle", 0f), (6f, "Walk", 2.5f)], id: 3)
-        .State("Slash1", id: 5).State("Slash2", id: 6).State("Slash3", id: 7)
-        .State("Jump", id: 1).State("Fall", id: 2)
+        .Float(nameof(HeroParameters.Speed)).Trigger(nameof(HeroParameters.Jump)).Bool(nameof(HeroParameters.Grounded), true)
+        .Trigger(nameof(HeroParameters.Attack)).Trigger(nameof(HeroParameters.Death)).Trigger(nameof(HeroParameters.Relive))
+        .Blend("Move", "Speed", [(0f, "Idle", 0f), (6f, "Walk", 2.5f)], id: HeroStates.Move)
+        .State("Slash1", id: HeroStates.Slash1).State("Slash2", id: HeroStates.Slash2).State("Slash3", id: HeroStates.Slash3)
+        .State("Jump", id: HeroStates.Jump).State("Fall", id: HeroStates.Fall)
         .Final("Death", "Death", clip: "Die").State("Relive", clip: "GetUp")
         .Go("Move", "Slash1", "Attack", seconds: 0.08f).Go("Slash1", "Slash2", "Attack", seconds: 0.08f)
         .Go("Slash2", "Slash3", "Attack", seconds: 0.08f)
@@ -127,17 +141,18 @@ public static class CastleFigures
         .Go("Jump", "Move", "Grounded", after: 0.5f)
         .Go("Death", "Relive", "Relive").Go("Relive", "Move", after: 0.9f);
 
-    // A zombie's parameters by index: unused, death, attack, hit, move speed.
     static ControllerDraft ZombieDraft() => new ControllerDraft()
-        .Unused().Trigger("Death").Trigger("Attack").Trigger("Hit").Float("Speed")
-        .Blend("Move", "Speed", [(0f, "Idle", 0f), (1f, "Walk", 0.9f), (2f, "Run", 3.5f)], id: 3)
-        .Action("Attack", "Attack", clip: "Claw").Action("Hit", "Hit", id: 4)
+        .Unused().Trigger(nameof(ZombieParameters.Death)).Trigger(nameof(ZombieParameters.Attack)).Trigger(nameof(ZombieParameters.Hit))
+        .Float(nameof(ZombieParameters.Speed))
+        .Blend("Move", "Speed", [(0f, "Idle", 0f), (1f, "Walk", 0.9f), (2f, "Run", 3.5f)], id: FighterStates.Move)
+        .Action("Attack", "Attack", clip: "Claw").Action("Hit", "Hit", id: FighterStates.Hit)
         .Final("Death", "Death", clip: "Die");
 
-    // An ally's parameters by index: walk speed, die, swing, and the flinch that takes it through its hit state.
+    // An ally swings and flinches through states of their own, the flinch being the hit state that its system follows.
     static ControllerDraft AllyDraft() => new ControllerDraft()
-        .Float("Speed").Trigger("Die").Trigger("Swing").Trigger("Hit")
-        .Blend("Move", "Speed", [(0f, "Idle", 0f), (1f, "Walk", 1.6f), (2f, "Run", 4.5f)], id: 3)
-        .Action("Swing", "Swing", clip: "Stab").Action("Hit", "Hit", id: 4)
-        .Final("Death", "Die", clip: "Die");
+        .Float(nameof(AllyParameters.Speed)).Trigger(nameof(AllyParameters.Death)).Trigger(nameof(AllyParameters.Attack))
+        .Trigger(nameof(AllyParameters.Hit))
+        .Blend("Move", "Speed", [(0f, "Idle", 0f), (1f, "Walk", 1.6f), (2f, "Run", 4.5f)], id: FighterStates.Move)
+        .Action("Swing", "Attack", clip: "Stab").Action("Hit", "Hit", id: FighterStates.Hit)
+        .Final("Death", "Death", clip: "Die");
 }

@@ -19,6 +19,12 @@ public static class CastleScene
     public static readonly Vector3 HireDesk = new(-9, 0, 4);
     public static readonly Vector3 Smithy = new(9, 0, 4);
     public static readonly Vector3 BunShop = new(0, 0, 13);
+    public const string HireDeskName = "HireDesk";
+    public const string SmithyName = "Smithy";
+    public const string BunShopName = "BunShop";
+
+    // The point over a trading place's counter that its button floats over.
+    static readonly Vector3 OverCounter = new(0, 2.2f, 0);
 
     public static Node Scene()
     {
@@ -38,13 +44,18 @@ public static class CastleScene
             main, follow, death, camTarget,
             new Node("Input").With<InputFuncs>().With<PointerCapture>(),
             new Node("Town").With<SubScene>(new { Id = ProcedureCastle.SubSceneId, Path = CastleTown.TownPath }),
-            Place("HireDesk", HireDesk, EPlayerTrigger.EnableHireBtn),
-            Place("Smithy", Smithy, EPlayerTrigger.EquipUpgradeBtn),
-            Place("BunShop", BunShop, EPlayerTrigger.BaoziShop),
+            Place(HireDeskName, HireDesk, EPlayerTrigger.EnableHireBtn),
+            Place(SmithyName, Smithy, EPlayerTrigger.EquipUpgradeBtn),
+            Place(BunShopName, BunShop, EPlayerTrigger.BaoziShop),
             CastleDisplay.Display(main, follow, death));
     }
 
-    static Node Place(string name, Vector3 at, EPlayerTrigger trigger) => new Node(name).OnLayer(Layer.TriggerLayer).At(at + new Vector3(0, 1.5f, 0))
-        .WithBoxCollider(new Vector3(4.5f, 3f, 4.5f)).AsTrigger().Colliding(Layer.TriggerLayer, Layer.TriggerLayer)
-        .With<PlayerTrigger>(new { TriggerEvent = trigger });
+    static Node Place(string name, Vector3 at, EPlayerTrigger trigger)
+    {
+        var volume = new Vector3(0, 1.5f, 0);
+        return new Node(name).OnLayer(Layer.TriggerLayer).At(at + volume)
+            .WithBoxCollider(new Vector3(4.5f, 3f, 4.5f)).AsTrigger().Colliding(Layer.TriggerLayer, Layer.TriggerLayer)
+            .With<PlayerTrigger>(new { TriggerEvent = trigger })
+            .Add(new Node("Counter").At(OverCounter - volume).With<FlowAnchor>(new { Name = name }));
+    }
 }

@@ -41,6 +41,12 @@ public sealed class CastleTown : ContentSource
 
     static readonly int[] DroppedItems = [1, 2, 3, 20, 30, 31];
 
+    /// <summary>The townsfolk who talk, by the kind of their figure: who they are, and the row of the talk table they say.</summary>
+    public static readonly (int Kind, string Name, int Talk)[] Talkers = [(1, "Weaver", 1), (3, "Farmer", 4), (4, "Clerk", 5), (2, "Baker", 6)];
+
+    // The point over a townsperson's head that the button of its talk floats over.
+    static readonly Vector3 OverHead = new(0, 2.1f, 0);
+
     public override int Stage => 1;
 
     public override void Bake(BakeOutput output)
@@ -237,9 +243,11 @@ public sealed class CastleTown : ContentSource
     {
         var hand = new Node("Hand").OnBone(Bones.HandR);
         var cameraRoot = new Node("CamTargetRoot").At(0, 1.55f, 0);
-        return new Node("Player").OnLayer(Layer.HumanLayer).WithModel(CastleFigures.PlayerModel)
+        // The body collides as a human, but is drawn on the player's own layer, which the death camera alone looks at.
+        return new Node("Player").WithModel(CastleFigures.PlayerModel)
             .Animated(CastleFigures.PlayerModel, CastleFigures.PlayerController)
-            .WithCapsuleCollider(0.35f, 1.75f).Colliding(Layer.HumanLayer, Layer.WeaponLayer).WithKinematicBody().With<MovedEveryFrame>()
+            .WithCapsuleCollider(0.35f, 1.75f).Colliding(Layer.HumanLayer, Layer.WeaponLayer).OnLayer(Layer.PlayerLayer)
+            .WithKinematicBody().With<MovedEveryFrame>()
             .With<PlayerAuthoring>(new { CamTargetRoot = cameraRoot, WeaponSocket = hand })
             .With<WeaponOperateAuthoring>(new { Socket = hand })
             .With<CharacterControllerAuthoring>(new { RaiseTriggerEvents = true, RaiseCollisionEvents = true })
@@ -286,7 +294,8 @@ public sealed class CastleTown : ContentSource
 
     static Node Townsperson(int kind) => new Node($"{kind}").OnLayer(Layer.HumanLayer).WithModel(CastleFigures.TownsfolkModel(kind))
         .Animated(CastleFigures.TownsfolkModel(kind), CastleFigures.TownsfolkController)
-        .With<TownsfolkAuthoring>().With<NPCBehaviourAuthoring>().With<PathAgentAuthoring>(new { Speed = 4f, Radius = 0.35f });
+        .With<TownsfolkAuthoring>().With<NPCBehaviourAuthoring>().With<PathAgentAuthoring>(new { Speed = 4f, Radius = 0.35f })
+        .Add(new Node("TalkPoint").At(OverHead).With<FlowAnchor>(new { Name = Array.Find(Talkers, talker => talker.Kind == kind).Name ?? "" }));
 
     // A weapon in the hand: its model along the blade and a thin box that sweeps for hits.
     static Node Weapon(int item, int damage, float force) => new Node($"{item}").OnLayer(Layer.WeaponLayer)

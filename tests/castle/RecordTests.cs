@@ -135,4 +135,13 @@ public sealed class RecordTests : IDisposable
         Assert.False(WeaponUpgradeComponent.Upgrade(sword, [1], roll: 0f));
         Assert.Equal(2, sword.Level);
     }
+
+    [Fact]
+    public void Every_sound_that_the_town_plays_by_name_is_a_row_of_the_sound_table()
+    {
+        var ids = typeof(CastleSounds).GetFields().Select(field => (Name: field.Name, Id: (int)field.GetRawConstantValue()!)).ToList();
+
+        Assert.NotEmpty(ids);
+        Assert.All(ids, sound => Assert.True(Config.Data.Sound.GetOrDefault(sound.Id) is not null, $"{sound.Name} plays {sound.Id}"));
+    }
 }

@@ -55,8 +55,9 @@ public sealed class TownTests : IDisposable
     {
         var run = town.Enter();
         run.Run(0.5f);
-        World.Buffer<HPChangeComponent>(town.Player).Add(new HPChangeComponent(-1000));
+        World.Get<UnderAttackComponent>(town.Player) = new UnderAttackComponent(true, Vector3.Zero, -1000);
         run.RunUntil(() => run.Host.Clock.RealNow > 0 && GameRunForm<UITalkBox>() is not null, 10f);
+        Assert.Equal(0, PlayerDataComponent.Instance.HP);
 
         // Closing the box without choosing brings it back.
         run.Click(GameRunForm<UITalkBox>()!, "Next");
@@ -65,8 +66,10 @@ public sealed class TownTests : IDisposable
 
         run.Hands.Click(GameRunForm<UITalkBox>()!.Object.AllInChildren<UILinkBtn>().First(link => link.Object.IsActiveInHierarchy).Object);
         run.RunUntil(() => World.Has<LiveTag>(town.Player), 40f);
+        run.Frame();
         Assert.Equal(100, World.Get<HPComponent>(town.Player).Value);
         Assert.Equal(100, PlayerDataComponent.Instance.HP);
+        Assert.Equal(1f, UIMain.Instance!.playerInfo!.hpSlider!.Value);
         Assert.Empty(run.Errors);
     }
 
@@ -261,6 +264,7 @@ public sealed class TownTests : IDisposable
         Assert.False(menu.Object.Active);
         Assert.Equal(Math.Min(100, hurt + heal), PlayerDataComponent.Instance.HP);
         Assert.Equal(Math.Min(100, hurt + heal), World.Get<HPComponent>(town.Player).Value);
+        Assert.Equal(Math.Min(100, hurt + heal) - hurt, World.Get<HPComponent>(town.Player).ChangeValue);
         Assert.Equal(1, bag.GetItemCount(slots[0].Index));
 
         // The last bun eaten through the menu's key empties the slot and the record's entry for it.

@@ -153,19 +153,13 @@ public sealed class TaskMemberAttackSystem : EntitySystem
 /// </summary>
 public sealed class MemberSystem : EntitySystem
 {
-    const int SpeedParameter = 0;
-    const int DeathTrigger = 1;
-    const int AttackTrigger = 2;
-    const int HitTrigger = 3;
-    const int HitState = 4;
-
     protected override void OnUpdate()
     {
         foreach (var (entity, ani) in Query<AniComponent>().With<MemberComponent>().With<LiveTag>())
         {
             foreach (var news in World.Buffer<StateEvent>(entity))
             {
-                if (news is not { Kind: StateEventKind.Left, StateId: HitState })
+                if (news is not { Kind: StateEventKind.Left, StateId: FighterStates.Hit })
                     continue;
                 ani.Ref.CurrentAniState = EAniState.None;
                 World.Get<PathMovement>(entity).IsStopped = false;
@@ -180,16 +174,16 @@ public sealed class MemberSystem : EntitySystem
                 // Every hit takes the ally through its hit state, which releases it again when it is left; a swing it breaks off strikes no more.
                 request.IsUnderAttack = false;
                 if (request.CurrentAniState != EAniState.UnderAttack)
-                    animator.Ref.Trigger(HitTrigger);
+                    animator.Ref.Trigger(AllyParameters.Hit);
                 request.CurrentAniState = EAniState.UnderAttack;
                 HitWindow.Close(World, entity);
             }
             if (request.CurrentAniState == EAniState.UnderAttack)
                 continue;
-            animator.Ref.SetFloat(SpeedParameter, request.Speed);
+            animator.Ref.SetFloat(AllyParameters.Speed, request.Speed);
             if (request.IsAttack)
             {
-                animator.Ref.Trigger(AttackTrigger);
+                animator.Ref.Trigger(AllyParameters.Attack);
                 request.IsAttack = false;
             }
             HitWindow.FollowClips(World, entity);
@@ -200,7 +194,7 @@ public sealed class MemberSystem : EntitySystem
             World.Get<PathMovement>(entity).IsStopped = true;
             if (World.Has<AvoidanceAgent>(entity))
                 World.Get<AvoidanceAgent>(entity).IsLocked = true;
-            animator.Ref.Trigger(DeathTrigger);
+            animator.Ref.Trigger(AllyParameters.Death);
             HitWindow.Close(World, entity);
             Commands.Remove<DeathTag>(entity);
             Commands.Remove<FSMComponent>(entity);

@@ -4,7 +4,6 @@ namespace Castle;
 public sealed class UnderAttackSystem : EntitySystem
 {
     const float BloodSeconds = 2f;
-    const int HitSound = 1055;
 
     protected override void OnUpdate()
     {
@@ -20,7 +19,7 @@ public sealed class UnderAttackSystem : EntitySystem
                 World.Get<AniComponent>(entity).IsUnderAttack = true;
             World.Get<PathMovement>(entity).IsStopped = true;
             BloodHitEffect(bodyPoint.Ref.BloodHitPoint);
-            SoundSystem.Request(World, HitSound, transform.Ref.Position);
+            SoundSystem.Request(World, CastleSounds.Struck, transform.Ref.Position);
             var force = mark.Ref.HitForce;
             if (force != Vector3.Zero && World.Has<PhysicsVelocity>(entity))
                 World.Set(entity, new PhysicsVelocity(new Vector3(force.X, 0, force.Z), Vector3.Zero));

@@ -10,6 +10,7 @@ public sealed class UIPlayerInfo : Behaviour
     public RichLabel? coinLabel;
 
     StrengthComponent? strengthComp;
+    int shownHP;
 
     protected override void OnWake()
     {
@@ -17,11 +18,18 @@ public sealed class UIPlayerInfo : Behaviour
         Refresh();
     }
 
-    protected override void OnUpdate() => strengthComp?.Update();
+    // The bar follows the record's hit points however they changed, a relive included, which no event tells.
+    protected override void OnUpdate()
+    {
+        strengthComp?.Update();
+        if (PlayerDataComponent.Instance.HP != shownHP)
+            Refresh();
+    }
 
     public void Refresh()
     {
         var record = PlayerDataComponent.Instance;
+        shownHP = record.HP;
         hpSlider?.Value = record.HP / 100f;
         strengthSlider?.Value = record.Strength / 100f;
         coinLabel?.Text = record.Coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -31,8 +39,8 @@ public sealed class UIPlayerInfo : Behaviour
 }
 
 /// <summary>
-/// A button of a place in the town, such as a townsperson's stand or the smith: it floats over the place while it shows, and
-/// opens that place's form. With a reach it shows itself while the player is that near; without one the display shows it.
+/// A button of a place in the town, such as a townsperson or the smith: it floats over its target while it shows, and opens
+/// that place's form. With a reach it shows itself while the player is that near; without one the display shows it.
 /// </summary>
 public sealed class FlowBtn : Behaviour
 {
@@ -42,9 +50,12 @@ public sealed class FlowBtn : Behaviour
     public string uiFormName = "";
     public int uiParam;
 
-    /// <summary>The point over which it floats, and how far above that point on the screen, in pixels.</summary>
-    public Vector3 Target;
+    /// <summary>What it floats over, and how far above it on the screen, in pixels.</summary>
+    public SceneObject? targetObject;
     public float heightOffset = 40f;
+
+    /// <summary>The anchor to float over when the target lives in the town, which streams in after the display.</summary>
+    public string targetName = "";
 
     /// <summary>How near the player has to come for it to show; 0 leaves that to the display.</summary>
     public float Reach;
@@ -54,27 +65,42 @@ public sealed class FlowBtn : Behaviour
 
     protected override void OnUpdate()
     {
+        if (!FindTarget(out var target))
+        {
+            button?.Active = false;
+            return;
+        }
         if (Reach > 0f)
         {
             var world = Host.Get<World>();
             var isNear = world.TryGetSingletonEntity<PlayerTag>(out var player) && world.Has<LiveTag>(player)
-                && Vector3.Distance(world.Get<LocalTransform>(player).Position.WithY(0), Target.WithY(0)) < Reach;
+                && Vector3.Distance(world.Get<LocalTransform>(player).Position.WithY(0), target.Position.WithY(0)) < Reach;
             button?.Active = isNear;
         }
         var shown = button ?? Object;
         if (shown.IsActiveInHierarchy && Camera.Main is { } camera)
-            shown.Position = new Vector3(ScreenPoint(camera, shown), shown.Position.Z);
+            shown.Position = new Vector3(ScreenPoint(camera, shown, target.Position), shown.Position.Z);
     }
 
-    Vector2 ScreenPoint(Camera camera, SceneObject shown)
+    bool FindTarget(out SceneObject target)
     {
-        var point = camera.ToScreen(Target);
+        if (targetObject is { IsDestroyed: true })
+            targetObject = null;
+        if (targetObject is null && targetName.Length > 0)
+            targetObject = Scenes.FindAll<FlowAnchor>().FirstOrDefault(anchor => anchor.Name == targetName)?.Object;
+        target = targetObject!;
+        return targetObject is not null;
+    }
+
+    Vector2 ScreenPoint(Camera camera, SceneObject shown, Vector3 at)
+    {
+        var point = camera.ToScreen(at);
         var half = shown.Get<UiRect>().ScreenArea.Size / 2f + new Vector2(Margin);
         var screen = Screen.Size;
 
         // A place behind the camera is shown at the foot of the screen, on the side where it lies.
-        var at = point.Z > 0f ? new Vector2(point.X, point.Y + heightOffset) : new Vector2(screen.X - point.X, 0f);
-        return Vector2.Clamp(at, half, Vector2.Max(half, screen - half));
+        var placed = point.Z > 0f ? new Vector2(point.X, point.Y + heightOffset) : new Vector2(screen.X - point.X, 0f);
+        return Vector2.Clamp(placed, half, Vector2.Max(half, screen - half));
     }
 
     public void OnClick()
@@ -82,6 +108,17 @@ public sealed class FlowBtn : Behaviour
         UISound.Play(UISound.Click);
         UIMain.Instance?.OpenTracked(uiFormName, uiParam > 0 ? uiParam : null);
     }
+}
+
+/// <summary>A point that a button of the display can float over; in the town it follows the one whose point it is.</summary>
+public sealed class FlowAnchor : Component
+{
+    public string Name = "";
+}
+
+internal sealed class FlowAnchorBaker : Baker<FlowAnchor>
+{
+    protected override void Bake(FlowAnchor source) => AddCompanion(source);
 }
 
 /// <summary>Flies the icon of each picked item from the middle of the screen into the bag button, which then pulses.</summary>
@@ -153,7 +190,7 @@ public sealed class UIPickItemEffect : Behaviour
             .Then(bagTransform.TweenScale(bagOriginScale * scaleSize, bagEffectDuring / 2).Eased(Ease.OutBack))
             .Then(bagTransform.TweenScale(bagOriginScale, bagEffectDuring / 2).Eased(Ease.InBack))
             .OnRealTime();
-        UISound.Play(1013);
+        UISound.Play(CastleSounds.PickedUp);
     }
 }
 
@@ -222,7 +259,7 @@ public sealed class UIItemSoltMenu : Behaviour
     {
         currentSolt?.Use();
         Hide();
-        UISound.Play(1080);
+        UISound.Play(CastleSounds.ItemUsed);
     }
 
     public void OnClickPutback()
@@ -242,6 +279,8 @@ public sealed class UIItemSolt : Behaviour
 
     public Action<UIItemSolt>? onClickCallback;
 
+    int shownCount;
+
     public int ItemID { get; private set; }
 
     public int Index { get; private set; }
@@ -250,11 +289,11 @@ public sealed class UIItemSolt : Behaviour
 
     public int SoltIndex => int.Parse(Object.Name, System.Globalization.CultureInfo.InvariantCulture);
 
+    // The slot shows what the bag holds, however the bag changed: a hand-in, a forging, a pickup or a purchase.
     protected override void OnUpdate()
     {
-        // A slot whose item has left the bag is empty.
-        if (HasItem && BagComponent.Instance.GetItem(Index) is null)
-            Clear();
+        if (HasItem && BagComponent.Instance.GetItemCount(Index) != shownCount)
+            UpdateCount();
     }
 
     public void SetItem(int key)
@@ -270,7 +309,7 @@ public sealed class UIItemSolt : Behaviour
         itemIcon?.Object.Active = true;
         countLabel?.Object.Active = true;
         (ItemID, Index) = (item.ItemID, key);
-        countLabel?.Text = item.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ShowCount(item.Count);
         if (itemIcon is not null)
             UIHelper.LoadImage(itemIcon, AssetPath.GetItemTexture(EGameplay.Castle, item.ItemID));
         PlayerDataComponent.Instance.UpdateItemSolt(SoltIndex, key);
@@ -291,7 +330,13 @@ public sealed class UIItemSolt : Behaviour
         if (count <= 0)
             Clear();
         else
-            countLabel?.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ShowCount(count);
+    }
+
+    void ShowCount(int count)
+    {
+        shownCount = count;
+        countLabel?.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>An empty slot asks the bag for an item; a filled one opens its menu.</summary>
@@ -317,25 +362,22 @@ public sealed class UIItemSolt : Behaviour
         var row = Config.Data.CastleItem.Get(ItemID);
         if (row.Usetype == ECastleItemUsetype.None)
             return;
+        var record = PlayerDataComponent.Instance;
+        var hp = record.HP;
         foreach (var effect in row.UseEffectProperty)
-        {
-            PlayerDataComponent.Instance.ChangeProperty(effect.PropertyType, effect.Value);
-            if (effect.PropertyType == ECastleProperty.HP)
-                HealPlayer((int)effect.Value);
-        }
+            record.ChangeProperty(effect.PropertyType, effect.Value);
+        HealPlayer(record.HP - hp);
         BagComponent.Instance.RemoveItem(Index, 1);
         UpdateCount();
         UIMain.Instance?.playerInfo?.Refresh();
     }
 
-    // Food heals the body as much as the record, so that the bar and the body stay in step.
+    // Food heals the body by what it gave the record, so that the bar and the body stay in step; like every change of hit
+    // points, it is queued for the body and applied with the others of the frame.
     static void HealPlayer(int hp)
     {
         var world = Host.Get<World>();
-        if (world.TryGetSingletonEntity<PlayerTag>(out var player) && world.Has<LiveTag>(player))
-        {
-            ref var body = ref world.Get<HPComponent>(player);
-            body.Value = Math.Min(body.Value + hp, CastleConst.PlayerDefaultHP);
-        }
+        if (hp != 0 && world.TryGetSingletonEntity<PlayerTag>(out var player) && world.Has<LiveTag>(player))
+            world.Buffer<HPChangeComponent>(player).Add(new HPChangeComponent(hp));
     }
 }

@@ -4,6 +4,10 @@ namespace Castle;
 public sealed class PlayerDeathEffect : Behaviour
 {
     const int PlayerLayerMask = 1 << ECS.Const.PlayerLayer;
+    const float EscortBehind = 2.2f;
+
+    // How high above the player's feet the camera's target rides.
+    const float TargetHeight = 1.55f;
 
     public VirtualCamera? followerCam;
     public VirtualCamera? deathCam;
@@ -27,9 +31,10 @@ public sealed class PlayerDeathEffect : Behaviour
         EnableDeathCam(true);
         if (escortTemplate is null || deathCam?.Target is not { } body)
             return;
+        // The escort stands just beyond the body, as the camera sees it, so that the dead player lies before him in view.
         var look = (deathCam.Object.Position - body.Position).WithY(0);
         baiwuchangObject?.Destroy();
-        baiwuchangObject = escortTemplate.Instantiate(body.Position + look.Normalized() * 1.6f - new Vector3(0, 1.55f, 0), Quaternion.Looking(look));
+        baiwuchangObject = escortTemplate.Instantiate(body.Position - look.Normalized() * EscortBehind - new Vector3(0, TargetHeight, 0), Quaternion.Looking(look));
         baiwuchangObject.Active = true;
         baiwuchangObject.GetOrNull<DissolveController>()?.StartDissolve(true);
     }
@@ -55,29 +60,40 @@ public sealed class PlayerDeathEffect : Behaviour
     }
 }
 
-/// <summary>Brings the escort figure in: it grows out of nothing over its seconds, or shrinks away.</summary>
+/// <summary>
+/// Brings the escort figure in out of nothing, or lets it fade away: each frame its body's dissolve moves by one step, a
+/// step that the frame it woke in measured out for its seconds.
+/// </summary>
 public sealed class DissolveController : Behaviour
 {
+    // A first frame that took no time would leave the figure dissolved for good.
+    const float UsualFrameSeconds = 1f / 60f;
+
     public float during = 5f;
 
+    ModelRenderer? mesh;
     bool bShow;
     bool bUpdate;
-    float shown;
+    float speed;
 
-    public void StartDissolve(bool isShow)
+    protected override void OnWake()
     {
-        (bShow, bUpdate) = (isShow, true);
-        shown = isShow ? 0f : 1f;
-        Object.LocalScale = new Vector3(MathF.Max(shown, 0.01f));
+        mesh = Object.GetInChildren<ModelRenderer>(includeInactive: true);
+        var frame = Time.RealDelta > 0f ? Time.RealDelta : UsualFrameSeconds;
+        speed = 1f / during * frame;
     }
+
+    public void StartDissolve(bool isShow) => (bShow, bUpdate) = (isShow, true);
 
     protected override void OnUpdate()
     {
-        if (!bUpdate)
+        if (!bUpdate || mesh is null)
             return;
-        shown = Math.Clamp(shown + (bShow ? 1 : -1) * Time.RealDelta / during, 0f, 1f);
-        Object.LocalScale = new Vector3(MathF.Max(shown, 0.01f));
-        if (shown is 0f or 1f)
+        if (bShow && mesh.Dissolve > 0f)
+            mesh.Dissolve = MathF.Max(mesh.Dissolve - speed, 0f);
+        else if (!bShow && mesh.Dissolve < 1f)
+            mesh.Dissolve = MathF.Min(mesh.Dissolve + speed, 1f);
+        else
             bUpdate = false;
     }
 }

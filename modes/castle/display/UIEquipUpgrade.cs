@@ -85,7 +85,7 @@ public sealed class UIEquipUpgrade : UIBase
         if (cell == mainUIBagItem || cell.RuntimeCount <= 0 || Array.TrueForAll(matItems, slot => slot.HasItem) || Weapon is not { } weapon)
             return;
         var row = Config.Data.CastleItem.Get(cell.ItemID);
-        if (row.Type != ECastleItem.Material || row.Usetype != ECastleItemUsetype.None || row.MatLevel == 0)
+        if (row.Type != ECastleItem.Material)
         {
             UITip.Show(GameEntry.Localization.GetString("Castle.UIEquipUpgrade.NeedStoneMat"));
             return;
@@ -230,8 +230,7 @@ public sealed class UIEquipUpgrade : UIBase
         if (Weapon is not { } weapon)
             return;
         var stones = matItems.Where(slot => slot.HasItem).Select(slot => slot.ItemID).ToList();
-        var chance = WeaponUpgradeComponent.CanRoll(weapon.Level) && stones.Count > 0
-            ? WeaponUpgradeComponent.CalcSuccessProbability(weapon.Level, stones) * 100f : 0f;
+        var chance = WeaponUpgradeComponent.CanRoll(weapon.Level) ? WeaponUpgradeComponent.CalcSuccessProbability(weapon.Level, stones) * 100f : 0f;
         rateLabel?.Text = GameEntry.Localization.GetString("Castle.UIEquipUpgrade.SuccessRate", chance);
     }
 
@@ -241,9 +240,9 @@ public sealed class UIEquipUpgrade : UIBase
             weaponInfoLabel?.Text = GameEntry.Localization.GetString("Castle.UIEquipUpgrade.WeaponInfo", weapon.Level, weapon.Level + 1);
     }
 
+    // One line for each of the weapon's properties, in the order of its row.
     void ShowProperties(BagItem weapon) => propertyLabel?.Text = string.Join("\n",
-        WeaponUpgradeComponent.CalcWeaponProperty(weapon).Where(property => property.Key == ECastleProperty.Attack)
-            .Select(property => $"攻击 : {(int)property.Value}"));
+        WeaponUpgradeComponent.CalcWeaponProperty(weapon).Select(property => $"攻击 : {(int)property.Value}"));
 }
 
 /// <summary>One stone slot of the smith.</summary>

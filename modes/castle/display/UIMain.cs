@@ -29,8 +29,10 @@ public sealed class UIMain : Behaviour
     int killTotal;
     int shownKills;
     bool isDead;
-    bool isAskingAfterDeath;
-    bool hasAskedAfterDeath;
+    DeathQuestion question;
+    int deathTalkId;
+    bool isDeathTalkShown;
+    bool isInputHandedOver;
 
     /// <summary>The run's display while the town is up; each run has its own, so two games side by side never share one.</summary>
     public static UIMain? Instance => Host.Find<Shown>()?.Display;
@@ -78,12 +80,17 @@ public sealed class UIMain : Behaviour
                 InputFuncs.EnableCharacterInput(true);
         }
 
-        // The dead have to choose: a talk box closed without an answer comes back.
-        var isTalking = GameRunForms.Find<UITalkBox>() is not null;
-        if (isDead && isTalking)
-            hasAskedAfterDeath = true;
-        else if (isDead && hasAskedAfterDeath && !isAskingAfterDeath && !isTalking && !GameEntry.UI.OpenForms.Any())
-            AskAfterDeath();
+        // The dead have to choose: the escort's talk closed without an answer comes back. Only its own box counts, once it
+        // has been seen, so that neither another form nor the frame before a form opens can ask twice.
+        if (question == DeathQuestion.Asked)
+        {
+            var isOpen = GameEntry.UI.OpenForms.Any(form => form.SerialId == deathTalkId);
+            if (!isOpen && isDeathTalkShown)
+                AskAfterDeath();
+            else
+                isDeathTalkShown = isOpen;
+        }
+        HandOverInput();
         DeveloperKeys();
     }
 
@@ -107,6 +114,16 @@ public sealed class UIMain : Behaviour
     {
         openedFormIds.Add(GameEntry.UI.OpenUIForm(AssetPath.GetUIAsset(EGameplay.Castle, formName), Const.UIGroup.Dialog, userData));
         InputFuncs.EnableCharacterInput(false);
+    }
+
+    // The keyboard and the mouse act once the player stands in the town; until then only the gamepad's map listens.
+    void HandOverInput()
+    {
+        if (isInputHandedOver || !Host.Get<World>().Any<PlayerTag>())
+            return;
+        isInputHandedOver = true;
+        if (!isDead && openedFormIds.Count == 0)
+            InputFuncs.EnableCharacterInput(true);
     }
 
     void OnPlayerUnderAttack(float change)
@@ -162,34 +179,57 @@ public sealed class UIMain : Behaviour
     {
         root?.Active = false;
         deathEffect?.ShowBaiwuchang();
-        isAskingAfterDeath = true;
+        question = DeathQuestion.Waiting;
         StartRoutine(AskLater());
     }
 
     IEnumerable<Wait> AskLater()
     {
         yield return Wait.RealSeconds(TalkAfterDeathSeconds);
-        AskAfterDeath();
+        if (question == DeathQuestion.Waiting)
+            AskAfterDeath();
     }
 
     void AskAfterDeath()
     {
-        isAskingAfterDeath = hasAskedAfterDeath = false;
-        if (isDead)
-            UITalkBox.Show(DeathTalk);
-    }
-
-    void OnADRewardRelive() => ADManager.Instance.PlayRewardAd(_ =>
-    {
         if (!isDead)
             return;
-        isDead = false;
-        deathEffect?.Relive();
-        root?.Active = true;
-        UITalkBox.Show(ReliveTalk);
-        GameEntry.Event.Fire(this, CastleEvent.PlayerRelive);
-        InputFuncs.EnableCharacterInput(true);
-    });
+        deathTalkId = UITalkBox.Show(DeathTalk);
+        (question, isDeathTalkShown) = (DeathQuestion.Asked, false);
+    }
+
+    /// <summary>A button of a talk box was chosen: while the dead player is asked, that is his answer, and the box does not come back.</summary>
+    public void OnTalkAnswered(int talkSerialId)
+    {
+        if (question == DeathQuestion.Asked && talkSerialId == deathTalkId)
+            question = DeathQuestion.Answered;
+    }
+
+    // Only the answer to the escort's question plays a video, and only a video watched to its end brings the player back;
+    // without the reward he is asked again.
+    void OnADRewardRelive()
+    {
+        if (!isDead || question != DeathQuestion.Answered)
+            return;
+        question = DeathQuestion.Watching;
+        ADManager.Instance.PlayRewardAd(isRewarded =>
+        {
+            if (!isDead || question != DeathQuestion.Watching)
+                return;
+            if (!isRewarded)
+            {
+                AskAfterDeath();
+                return;
+            }
+            isDead = false;
+            question = DeathQuestion.None;
+            deathEffect?.Relive();
+            root?.Active = true;
+            UITalkBox.Show(ReliveTalk);
+            GameEntry.Event.Fire(this, CastleEvent.PlayerRelive);
+            InputFuncs.EnableCharacterInput(true);
+        });
+    }
 
     // Only on a developer's build: G shows the death, H takes the death camera away again.
     void DeveloperKeys()
@@ -213,10 +253,7 @@ public sealed class UIMain : Behaviour
     {
         public UIMain? Display;
     }
-}
 
-/// <summary>The topmost running form of a type, for the display to look after.</summary>
-internal static class GameRunForms
-{
-    public static T? Find<T>() where T : FormLogic => GameEntry.UI.Find<T>() is { IsRunning: true } form ? form : null;
+    // Where the escort's question to the dead player stands.
+    enum DeathQuestion { None, Waiting, Asked, Answered, Watching }
 }

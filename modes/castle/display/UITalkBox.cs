@@ -14,7 +14,8 @@ public sealed class UITalkBox : UIBase
 
     protected override bool PausesGame => true;
 
-    public static void Show(int talkID) =>
+    /// <summary>Opens the talk box with a row of the talk table, and gives the serial id that the box will have.</summary>
+    public static int Show(int talkID) =>
         GameEntry.UI.OpenUIForm(AssetPath.GetUIAsset(EGameplay.Castle, "UITalkBox"), Const.UIGroup.Dialog, talkID);
 
     protected override void OnOpen(object? userData)
@@ -58,6 +59,7 @@ public sealed class UITalkBox : UIBase
 
     void OnClickLinkBtn()
     {
+        UIMain.Instance?.OnTalkAnswered(SerialId);
         Close();
         UISound.Play(UISound.Click);
     }

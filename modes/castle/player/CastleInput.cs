@@ -73,8 +73,8 @@ public sealed class InputFuncs : Behaviour
             map.Action("SwitchWeapon").Performed += OnSwitchWeapon;
         }
 
-        // On a desktop the keyboard is the main device, so both maps act from the start.
-        inputActions.Enable();
+        // The gamepad's map listens from the start; the keyboard's waits until the player's input is first switched on.
+        inputActions.Mobile.Enable();
     }
 
     protected override void OnDestroy()

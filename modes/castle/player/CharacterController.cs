@@ -219,7 +219,7 @@ public sealed class CharacterControllerSystem : EntitySystem
             buffer.Add(merged);
     }
 
-    // A contact that a physics step has not yet turned into a pickup stays new until one has, so that none is missed or taken twice.
+    // Like the collisions: each trigger contact is new in its first frame and stays while it lasts.
     void UpdateTriggerEvents(Entity entity, int bodyIndex)
     {
         var buffer = World.Buffer<StatefulTriggerEvent>(entity);
@@ -235,10 +235,6 @@ public sealed class CharacterControllerSystem : EntitySystem
         StatefulSimulationEventBuffers<StatefulTriggerEvent>.GetStatefulEvents(previousTriggers, frameTriggers, mergedTriggers);
         buffer.Clear();
         foreach (var merged in mergedTriggers)
-        {
-            var isUnseen = merged.State == StatefulEventState.Stay
-                && previousTriggers.Exists(old => old.EntityB == merged.EntityB && old.State == StatefulEventState.Enter);
-            buffer.Add(isUnseen ? merged with { State = StatefulEventState.Enter } : merged);
-        }
+            buffer.Add(merged);
     }
 }

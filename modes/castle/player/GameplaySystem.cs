@@ -30,8 +30,6 @@ public record struct PlayerPickupItems(int ItemID) : IBufferElement;
 /// </summary>
 public sealed class GameplaySystem : EntitySystem
 {
-    const int ReliveTrigger = 5;
-
     readonly EventHelper eventHelper = new();
     Entity gameplayEntity;
 
@@ -139,7 +137,7 @@ public sealed class GameplaySystem : EntitySystem
         var player = SingletonEntity<PlayerTag>();
         if (World.Has<LiveTag>(player))
             return;
-        World.Get<AnimationPlayer>(player).Trigger(ReliveTrigger);
+        World.Get<AnimationPlayer>(player).Trigger(HeroParameters.Relive);
         World.Set(player, new HPComponent(CastleConst.PlayerDefaultHP));
         World.Buffer<HPChangeComponent>(player).Clear();
         var record = PlayerDataComponent.Instance;

@@ -6,25 +6,8 @@ namespace Castle;
 /// </summary>
 public sealed class PlayerSystem : EntitySystem
 {
-    const int SpeedParameter = 0;
-    const int JumpTrigger = 1;
-    const int GroundedParameter = 2;
-    const int AttackTrigger = 3;
-    const int DeathTrigger = 4;
     const float WalkAnimationSpeed = 6f;
     const float ComboWindow = 0.5f;
-
-    const int JumpState = 1;
-    const int SoundedState = 2;
-    const int ReturnState = 3;
-    const int FirstAttackState = 5;
-    const int SecondAttackState = 6;
-    const int ThirdAttackState = 7;
-
-    const int JumpSound = 1046;
-    const int LandSound = 1047;
-    const int SwingSound = 1061;
-    const int HurtSound = 1018;
 
     bool bPauseInputAttack;
     int pauseInputStateId;
@@ -44,7 +27,7 @@ public sealed class PlayerSystem : EntitySystem
         var factor = PlayerInfoSyncComponent.StrengthFactor(Singleton<PlayerInfoSyncComponent>().Strength);
         var isSupported = internalData.SupportedState == CharacterControllerUtilities.CharacterSupportState.Supported;
 
-        animator.SetBool(GroundedParameter, isSupported);
+        animator.SetBool(HeroParameters.Grounded, isSupported);
         if (isSupported)
         {
             if (ani.IsAttacking)
@@ -53,19 +36,19 @@ public sealed class PlayerSystem : EntitySystem
                 if (!bPauseInputAttack)
                 {
                     bPauseInputAttack = true;
-                    animator.Trigger(AttackTrigger);
+                    animator.Trigger(HeroParameters.Attack);
                 }
             }
             else
             {
-                animator.SetFloat(SpeedParameter, internalData.Input.Movement != Vector2.Zero ? factor * WalkAnimationSpeed : 0f);
+                animator.SetFloat(HeroParameters.Speed, internalData.Input.Movement != Vector2.Zero ? factor * WalkAnimationSpeed : 0f);
             }
         }
         else if (ani.IsTriggerJumpAni)
         {
             ani.IsTriggerJumpAni = false;
-            animator.Trigger(JumpTrigger);
-            SoundSystem.Request(World, JumpSound, position);
+            animator.Trigger(HeroParameters.Jump);
+            SoundSystem.Request(World, CastleSounds.Jump, position);
         }
         ani.Strength = factor;
 
@@ -82,22 +65,22 @@ public sealed class PlayerSystem : EntitySystem
         {
             switch (news.Kind, news.StateId)
             {
-                case (StateEventKind.Entered, FirstAttackState or SecondAttackState or ThirdAttackState):
+                case (StateEventKind.Entered, HeroStates.Slash1 or HeroStates.Slash2 or HeroStates.Slash3):
                     ani.CurrentAniState = EAniState.Attacking;
-                    SoundSystem.Request(World, SwingSound, position);
+                    SoundSystem.Request(World, CastleSounds.Swing, position);
                     break;
-                case (StateEventKind.Entered, JumpState):
+                case (StateEventKind.Entered, HeroStates.Jump):
                     ani.CurrentAniState = EAniState.Jumping;
                     break;
-                case (StateEventKind.Entered, ReturnState):
+                case (StateEventKind.Entered, HeroStates.Move):
                     ani.CurrentAniState = EAniState.None;
                     HitWindow.Close(World, player);
                     (bPauseInputAttack, pauseInputStateId) = (false, 0);
                     break;
-                case (StateEventKind.Left, SoundedState):
-                    SoundSystem.Request(World, LandSound, position);
+                case (StateEventKind.Left, HeroStates.Fall):
+                    SoundSystem.Request(World, CastleSounds.Land, position);
                     break;
-                case (StateEventKind.Running, FirstAttackState or SecondAttackState)
+                case (StateEventKind.Running, HeroStates.Slash1 or HeroStates.Slash2)
                     when news.Fraction > ComboWindow && bPauseInputAttack && news.StateId != pauseInputStateId:
                     (bPauseInputAttack, pauseInputStateId) = (false, news.StateId);
                     break;
@@ -116,12 +99,12 @@ public sealed class PlayerSystem : EntitySystem
         gameplay.IsPlayerUnderAttack = true;
         gameplay.PlayerHPChange += mark.Damage;
         mark = default;
-        SoundSystem.Request(World, HurtSound, position);
+        SoundSystem.Request(World, CastleSounds.PlayerHurt, position);
     }
 
     void OnPlayerDeath(Entity player, AnimationPlayer animator)
     {
-        animator.Trigger(DeathTrigger);
+        animator.Trigger(HeroParameters.Death);
         HitWindow.Close(World, player);
         World.Remove<DeathTag>(player);
         Singleton<GameplayComponent>().IsGameOver = true;

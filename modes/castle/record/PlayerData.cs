@@ -72,7 +72,8 @@ public sealed class PlayerDataComponent
 
     public void ChangeCoin(int val)
     {
-        var coins = Math.Max(0, data.Coin + val);
+        // Coins neither fall below none nor wrap past the most that the record can hold.
+        var coins = (int)Math.Clamp((long)data.Coin + val, 0, int.MaxValue);
         if (coins != data.Coin)
         {
             data.Coin = coins;

@@ -78,11 +78,9 @@ public sealed class TaskNPCFleeSystem : EntitySystem
 /// <summary>The townsfolk's bodies: walking or standing, as their tasks ask.</summary>
 public sealed class TownsfolkAnimationSystem : EntitySystem
 {
-    const int SpeedParameter = 0;
-
     protected override void OnUpdate()
     {
         foreach (var (_, ani, animator) in Query<AniComponent, AnimationPlayer>().With<NPCTag>())
-            animator.Ref.SetFloat(SpeedParameter, ani.Ref.Speed);
+            animator.Ref.SetFloat(TownsfolkParameters.Speed, ani.Ref.Speed);
     }
 }

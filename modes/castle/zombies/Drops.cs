@@ -71,26 +71,35 @@ public sealed class DropItemSystem : EntitySystem
 /// <summary>Collects every drop that the player's character has newly touched, once, and removes it at the end of the step.</summary>
 public sealed class PickupItemSystem : EntitySystem
 {
+    // The contacts that the last physics step read. The character controller writes its contacts once a frame and a frame may
+    // take no physics step, so a contact whose first frame no step saw is read as a stay, and is still new to the pickup.
+    HashSet<(Entity Owner, Entity Other)> seen = [];
+    HashSet<(Entity Owner, Entity Other)> seeing = [];
+
     protected override void OnCreate() => Require<PlayerPickupItems>();
 
     protected override void OnUpdate()
     {
         var picked = SingletonBuffer<PlayerPickupItems>();
+        seeing.Clear();
         foreach (var (owner, contacts) in Query<Buffer<StatefulTriggerEvent>>())
         {
-            var events = contacts.Ref.Span;
-            for (var i = 0; i < events.Length; i++)
+            foreach (var contact in contacts.Ref)
             {
-                if (events[i].State != StatefulEventState.Enter)
+                if (contact.State is not (StatefulEventState.Enter or StatefulEventState.Stay))
                     continue;
-                var other = events[i].GetOtherEntity(owner);
-                if (!World.TryGet<DropItemInfoComponent>(other, out var drop) || World.TryGetBuffer<StatefulTriggerEvent>(other, out _))
+                var other = contact.GetOtherEntity(owner);
+                seeing.Add((owner, other));
+                var isNew = contact.State == StatefulEventState.Enter || !seen.Contains((owner, other));
+                if (!isNew || !World.TryGet<DropItemInfoComponent>(other, out var drop) || World.TryGetBuffer<StatefulTriggerEvent>(other, out _))
                     continue;
+
+                // Taken at once, so that a later step of the same frame, reading the same contacts, finds nothing to take.
                 picked.Add(new PlayerPickupItems(drop.ItemID));
                 World.Remove<DropItemInfoComponent>(other);
                 EndOfFixedStep.Destroy(other);
-                events[i].State = StatefulEventState.Stay;
             }
         }
+        (seen, seeing) = (seeing, seen);
     }
 }

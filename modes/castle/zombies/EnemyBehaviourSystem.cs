@@ -6,12 +6,6 @@ namespace Castle;
 /// </summary>
 public sealed class EnemyBehaviourSystem : EntitySystem
 {
-    const int DeathTrigger = 1;
-    const int AttackTrigger = 2;
-    const int HitTrigger = 3;
-    const int SpeedParameter = 4;
-    const int ReturnState = 3;
-    const int HitState = 4;
     const float CorpseSeconds = 30f;
 
     Dictionary<int, DropItem> dropItemConfig = [];
@@ -39,17 +33,17 @@ public sealed class EnemyBehaviourSystem : EntitySystem
                 request.IsUnderAttack = false;
                 if (request.CurrentAniState != EAniState.UnderAttack)
                 {
-                    animator.Ref.Trigger(HitTrigger);
+                    animator.Ref.Trigger(ZombieParameters.Hit);
                     request.CurrentAniState = EAniState.UnderAttack;
                     HitWindow.Close(World, entity);
                 }
             }
             if (request.CurrentAniState == EAniState.UnderAttack)
                 continue;
-            animator.Ref.SetFloat(SpeedParameter, request.Speed);
+            animator.Ref.SetFloat(ZombieParameters.Speed, request.Speed);
             if (request.IsAttack)
             {
-                animator.Ref.Trigger(AttackTrigger);
+                animator.Ref.Trigger(ZombieParameters.Attack);
                 request.IsAttack = false;
                 request.CurrentAniState = EAniState.Attacking;
             }
@@ -63,9 +57,9 @@ public sealed class EnemyBehaviourSystem : EntitySystem
         {
             foreach (var news in World.Buffer<StateEvent>(entity))
             {
-                if (news is { Kind: StateEventKind.Entered, StateId: ReturnState })
+                if (news is { Kind: StateEventKind.Entered, StateId: FighterStates.Move })
                     ani.Ref.CurrentAniState = EAniState.None;
-                else if (news is { Kind: StateEventKind.Left, StateId: HitState })
+                else if (news is { Kind: StateEventKind.Left, StateId: FighterStates.Hit })
                 {
                     ani.Ref.CurrentAniState = EAniState.None;
                     movement.Ref.IsStopped = false;
@@ -82,7 +76,7 @@ public sealed class EnemyBehaviourSystem : EntitySystem
         foreach (var (entity, enemy, transform, area, animator) in
             Query<EnemyComponent, LocalTransform, EnemySpawnAreaIDComponent, AnimationPlayer>().With<DeathTag>().With<FSMComponent>())
         {
-            animator.Ref.Trigger(DeathTrigger);
+            animator.Ref.Trigger(ZombieParameters.Death);
             Commands.Remove<DeathTag>(entity);
             Commands.Remove<FSMComponent>(entity);
             Commands.Remove<FollowsPath>(entity);
@@ -91,7 +85,6 @@ public sealed class EnemyBehaviourSystem : EntitySystem
 
             HitWindow.Close(World, entity);
             World.Get<PathMovement>(entity).IsStopped = true;
-            World.SetEnabled<PhysicsCollider>(entity, false);
             deaths++;
             var item = CalcDropItem(enemy.Ref.DropItemGroup);
             if (item >= 1)

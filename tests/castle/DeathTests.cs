@@ -1,0 +1,91 @@
+namespace Castle.Tests;
+
+public sealed class DeathTests : IDisposable
+{
+    readonly Town town = new();
+
+    static World World => Town.World;
+
+    public void Dispose() => town.Dispose();
+
+    [Fact]
+    public void One_death_asks_once_a_skipped_video_asks_again_and_only_a_video_watched_to_its_end_brings_him_back()
+    {
+        var run = town.Enter();
+        run.Run(0.5f);
+        World.Buffer<HPChangeComponent>(town.Player).Add(new HPChangeComponent(-1000));
+        run.RunUntil(() => TalkBoxes().Count == 1, 10f);
+
+        // Between the answer and the video nobody asks again.
+        ChooseRelive(run);
+        var video = run.WaitFor<UIRewardVideo>();
+        Assert.Empty(TalkBoxes());
+
+        run.Click(video, "Skip");
+        run.RunUntil(() => TalkBoxes().Count == 1, 2f);
+        run.Run(2f);
+        Assert.Single(TalkBoxes());
+        Assert.False(World.Has<LiveTag>(town.Player));
+
+        ChooseRelive(run);
+        run.WaitFor<UIRewardVideo>();
+        run.RunUntil(() => World.Has<LiveTag>(town.Player), 8f);
+
+        // Back in the town he hears the escort once more, and is asked nothing.
+        run.Run(3f);
+        var farewell = Assert.Single(TalkBoxes());
+        Assert.Empty(Links(farewell));
+        run.Click(farewell, "Next");
+        run.Run(3f);
+        Assert.Empty(TalkBoxes());
+        Assert.Equal(1f, Time.Scale);
+        Assert.Equal(100, World.Get<HPComponent>(town.Player).Value);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void The_death_camera_shows_the_body_alone_on_black_and_the_escort_dissolves_in_at_full_size()
+    {
+        var run = town.Enter();
+        run.Run(0.5f);
+        World.Buffer<HPChangeComponent>(town.Player).Add(new HPChangeComponent(-1000));
+        run.RunUntil(() => Scenes.Find<DissolveController>() is not null, 2f);
+        var escort = Scenes.Find<DissolveController>()!.Object;
+        var body = escort.GetInChildren<ModelRenderer>()!;
+        run.Run(1f);
+
+        var view = DeathView();
+        Assert.Equal((1 << ECS.Const.PlayerLayer, ClearMode.SolidColor), (view.Camera.CullingMask, view.Camera.ClearMode));
+        var lying = World.Get<LocalTransform>(town.Player).Position;
+        Assert.Contains(Instances(view), instance => Vector2.Distance(new Vector2(instance.Place.X.W, instance.Place.Z.W), lying.XZ) < 0.3f);
+        Assert.Equal(Vector3.One, escort.LocalScale);
+        Assert.InRange(body.Dissolve, 0.6f, 0.95f);
+        Assert.Contains(Instances(view), instance => instance.Dissolve == body.Dissolve);
+
+        run.Run(4.5f);
+        Assert.Equal(0f, body.Dissolve);
+        Assert.Empty(run.Errors);
+    }
+
+    static CameraView DeathView()
+    {
+        foreach (var view in Host.Get<WorldDrawList>().Build())
+        {
+            if (view.Camera == Camera.Main)
+                return view;
+        }
+        throw new InvalidOperationException("The main camera draws nothing.");
+    }
+
+    static List<ModelInstance> Instances(CameraView view) => [.. view.Models.ToArray().SelectMany(batch => batch.Instances.ToArray())];
+
+    static List<UITalkBox> TalkBoxes() => [.. GameEntry.UI.OpenForms.OfType<UITalkBox>()];
+
+    static List<UILinkBtn> Links(UITalkBox box) => [.. box.Object.AllInChildren<UILinkBtn>().Where(link => link.Object.IsActiveInHierarchy)];
+
+    static void ChooseRelive(Tools.GameRun run)
+    {
+        var relive = GameEntry.Localization.GetString("Castle.Talk.Relive");
+        run.Hands.Click(Links(Assert.Single(TalkBoxes())).Single(link => link.label!.Text == relive).Object);
+    }
+}

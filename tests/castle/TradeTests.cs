@@ -1,0 +1,70 @@
+namespace Castle.Tests;
+
+public sealed class TradeTests : IDisposable
+{
+    const int StonesErrand = 2;
+
+    readonly Town town = new();
+
+    public void Dispose() => town.Dispose();
+
+    [Fact]
+    public void Handing_in_five_of_seven_stones_on_a_quick_slot_leaves_two_on_it_and_a_reward_beyond_the_most_coins_keeps_the_most()
+    {
+        var run = town.Enter();
+        run.Run(0.5f);
+        var bag = BagComponent.Instance;
+        bag.AddItem(1, 4);
+        var slot = Scenes.FindAll<UIItemSolt>().Single(each => each.SoltIndex == 1);
+        slot.SetItem(bag.GetIndexByItemID(1));
+        PlayerDataComponent.Instance.ChangeCoin(int.MaxValue - PlayerDataComponent.Instance.Coin);
+        Assert.Equal("7", slot.countLabel!.Text);
+
+        UIMain.Instance!.OpenTracked("UIMission", new List<int> { StonesErrand });
+        run.Click(run.WaitFor<UIMission>(), "Submit");
+        run.Frame();
+
+        Assert.Equal((2, "2"), (bag.GetItemCount(bag.GetIndexByItemID(1)), slot.countLabel.Text));
+        Assert.Equal(int.MaxValue, PlayerDataComponent.Instance.Coin);
+        Assert.Contains($"Coin\\\":{int.MaxValue},", town.SavedSettings);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void The_smith_lists_every_property_shows_the_chance_without_stones_and_names_the_level_a_stone_lacks()
+    {
+        var run = town.Enter();
+        var bag = BagComponent.Instance;
+        bag.AddItem(20, 1);
+        bag.AddItem(10, 1);
+        run.Run(0.5f);
+        UIMain.Instance!.OpenTracked("UIEquipUpgrade");
+        var smith = run.WaitFor<UIEquipUpgrade>();
+        run.Run(0.6f);
+        UIBagItem Cell(int key) => smith.Object.AllInChildren<UIBagItem>().Single(cell => cell.Index == key && cell.Object.IsActiveInHierarchy);
+        string Label(string name) => smith.Object.AllInChildren<RichLabel>().Single(label => label.Object.Name == name).Text;
+        string Chance(float percent) => GameEntry.Localization.GetString("Castle.UIEquipUpgrade.SuccessRate", percent);
+
+        run.Hands.Click(Cell(9000).Object);
+        run.Click(smith, "Select");
+        run.Run(0.6f);
+        Assert.Equal("攻击 : 10\n攻击 : 1", Label("Properties"));
+
+        // A stone of the weapon's level adds 0.06 to the level's 0.8; taken back, the chance is the level's own.
+        run.Hands.Click(Cell(1).Object);
+        Assert.Equal(Chance(86f), Label("Rate"));
+        run.Hands.Click(smith.Object.AllInChildren<UIMaterialItem>().First(slot => slot.HasItem).Object);
+        Assert.Equal(Chance(80f), Label("Rate"));
+
+        // A bun is no stone of any level; a weapon is no stone at all.
+        run.Hands.Click(Cell(bag.GetIndexByItemID(20)).Object);
+        run.Hands.Click(smith.Object.AllInChildren<Button>().Single(button => button.Object.Name == "WeaponsTab"));
+        run.Hands.Click(Cell(10000).Object);
+        run.Frame();
+        Assert.Equal(
+            [GameEntry.Localization.GetString("Castle.UIEquipUpgrade.NeedMatLevelTip", 1), GameEntry.Localization.GetString("Castle.UIEquipUpgrade.NeedStoneMat")],
+            GameEntry.UI.OpenForms.OfType<UITip>().Select(tip => tip.Object.GetInChildren<RichLabel>()!.Text));
+        Assert.DoesNotContain(smith.Object.AllInChildren<UIMaterialItem>(), slot => slot.HasItem);
+        Assert.Empty(run.Errors);
+    }
+}

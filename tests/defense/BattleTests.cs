@@ -126,8 +126,11 @@ public sealed class BattleTests : BattleTest
         battle.Run.RunUntil(() => zombies.All(zombie => !Battle.World.Has<LiveTag>(zombie)), withinSeconds: 25);
         battle.Run.Run(5f);
 
-        var limbs = zombies.Where(Battle.World.Exists)
-            .SelectMany(zombie => Battle.World.Buffer<RigidbodyListComponent>(zombie).ToArray())
+        // The list begins with the zombie's own body, which the blast shoved and which lies on the road again.
+        var lying = zombies.Where(Battle.World.Exists).ToList();
+        Assert.All(lying, zombie => Assert.InRange(Battle.World.Get<LocalTransform>(zombie).Position.Y, 0f, 0.1f));
+        var limbs = lying
+            .SelectMany(zombie => Battle.World.Buffer<RigidbodyListComponent>(zombie).ToArray().Skip(1))
             .Select(limb => Physics.World.BodyOf(limb.Rigidbody)).ToList();
         Assert.NotEmpty(limbs);
         Assert.All(limbs, body =>

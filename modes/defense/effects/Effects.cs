@@ -50,14 +50,10 @@ public sealed class BloodEffectSystem : EntitySystem
 {
     const float EffectSeconds = 2f;
 
-    // More splashes than this at once are lost in the crowd, while each one costs a frame's work as long as it lives.
-    const int MostSmall = 48;
-    const int MostBig = 16;
-
     // A volley of shots bleeds hundreds of zombies in one frame, so the splashes that have played out are kept and played
-    // again in their new place rather than made and destroyed by the hundred. Once a kind has as many as it may, the one
-    // that has played longest starts again where the new wound is.
-    readonly ReplayedEffects small = new(MostSmall), big = new(MostBig);
+    // again in their new place rather than made and destroyed by the hundred. Every wound gets its splash: a new one is made
+    // only while all that the battle has are still playing.
+    readonly ReplayedEffects small = new(), big = new();
 
     protected override void OnCreate()
     {
@@ -75,7 +71,7 @@ public sealed class BloodEffectSystem : EntitySystem
         {
             var isBig = request.Scale > 1f;
             var pool = isBig ? big : small;
-            var effect = pool.Reuse(World, Elapsed, request.Position, isFull: pool.Count >= (isBig ? MostBig : MostSmall));
+            var effect = pool.Reuse(World, Elapsed, request.Position);
             if (effect.IsNull)
                 effect = World.Instantiate(isBig ? assets.BloodEffectBig : assets.BloodEffect, LocalTransform.At(request.Position));
             pool.Played(effect, Elapsed + EffectSeconds);

@@ -35,7 +35,7 @@ public sealed class BattleTests : BattleTest
     }
 
     [Fact]
-    public void A_chosen_card_tints_every_tile_by_whether_it_takes_a_unit_and_crosses_the_row_and_column_under_the_pointer()
+    public void A_chosen_card_tints_every_tile_by_whether_it_takes_a_unit_and_crosses_the_row_and_column_under_the_pointer_until_it_leaves_the_board()
     {
         var map = Battle.World.Singleton<TileMapComponent>();
         battle.Run.Hands.Click(Battle.Display.Cards.SoldierCards[1009].Button);
@@ -45,7 +45,13 @@ public sealed class BattleTests : BattleTest
 
         battle.Run.Hands.MoveTo(Battle.ScreenOf(Battle.Tile(column: 2, road: 4)));
         battle.Run.Frame();
-        Assert.Equal(8 + 7 - 1, TileColours().Count(colour => colour == map.ColorYellow));
+        var crossed = TileColours();
+        Assert.Equal(8 + 7 - 1, crossed.Count(colour => colour == map.ColorYellow));
+
+        // Off the board again, the tiles keep the tints that they had last.
+        battle.Run.Hands.MoveTo(Tools.Hands.PlaceOf(Battle.Display.Cards.SoldierCards[1009].Button.Object));
+        battle.Run.Frame();
+        Assert.Equal(crossed, TileColours());
 
         static List<Vector4> TileColours() => [.. Battle.World.Query<TileNodeComponent>().Entities.ToList()
             .Select(tile => Battle.World.Get<MaterialPropertyBaseColor>(tile).Value)

@@ -65,8 +65,7 @@ public sealed class ContactTests : BattleTest
         var zombie = Battle.Send(3, road: 2, x: 12f);
         battle.Run.Frame();
         var at = World.Get<LocalTransform>(zombie).Position;
-        var barrel = World.Instantiate(World.Singleton<OilProductionComponent>().OilBarrelPrefab,
-            new LocalTransform(at + new Vector3(-3f, 1f, 0), Quaternion.Identity, 200f));
+        var barrel = Battle.Barrel(at + new Vector3(-3f, 1f, 0));
         World.Set(barrel, new PhysicsVelocity(new Vector3(14f, 1f, 0), Vector3.Zero));
         return () => World.Exists(zombie) && World.Get<HPComponent>(zombie).Value == 260 - 30;
     }
@@ -138,12 +137,10 @@ public sealed class ContactTests : BattleTest
 
     static Func<bool> PointerAndBarrel(Battle battle)
     {
-        var barrel = World.Instantiate(World.Singleton<OilProductionComponent>().OilBarrelPrefab,
-            new LocalTransform(new Vector3(8f, 0.5f, 6f), Quaternion.Identity, 200f));
+        var barrel = Battle.Barrel(new Vector3(8f, 0.5f, 6f));
         battle.Run.Run(1f);
         var oil = Battle.Oil;
-        var point = Camera.Main!.ToScreen(World.Get<WorldTransform>(barrel).Position);
-        battle.Run.Hands.MoveTo(new Vector2(point.X, point.Y));
+        battle.PointAt(barrel);
         return () => !World.Exists(barrel) && Battle.Oil == oil + ECS.Const.UnitOilValue;
     }
 

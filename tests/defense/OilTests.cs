@@ -15,13 +15,11 @@ public sealed class OilTests : BattleTest
         Screen.Size = new Vector2(width, height);
         battle.Run.Run(0.2f);
         var world = Battle.World;
-        var barrel = world.Instantiate(world.Singleton<OilProductionComponent>().OilBarrelPrefab,
-            new LocalTransform(new Vector3(14f, 0.5f, 12f), Quaternion.Identity, 200f));
+        var barrel = Battle.Barrel(new Vector3(14f, 0.5f, 12f));
         battle.Run.Run(1f);
         var oil = Battle.Oil;
 
-        var point = Camera.Main!.ToScreen(world.Get<WorldTransform>(barrel).Position);
-        battle.Run.Hands.MoveTo(new Vector2(point.X, point.Y));
+        battle.PointAt(barrel);
         battle.Run.Run(1f);
 
         Assert.False(world.Exists(barrel));
@@ -38,8 +36,7 @@ public sealed class OilTests : BattleTest
         ECS.Helper.SetSystemEnable<OilProductionSystem>(false);
         foreach (var dropped in world.Query<OilBarrelComponent>().Entities.ToList())
             world.Destroy(dropped);
-        var barrel = world.Instantiate(world.Singleton<OilProductionComponent>().OilBarrelPrefab,
-            new LocalTransform(new Vector3(6f, 0.5f, 3f), Quaternion.Identity, 200f));
+        var barrel = Battle.Barrel(new Vector3(6f, 0.5f, 3f));
         var oil = Battle.Oil;
 
         battle.Run.RunUntil(() => world.Get<OilBarrelSelectComponent>(barrel).IsSelected, withinSeconds: 10);

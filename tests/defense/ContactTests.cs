@@ -20,6 +20,7 @@ public sealed class ContactTests : BattleTest
         ["a ground strike and a zombie that lives through it"] = battle => Shoved(battle, unit: 1008, column: 1),
         ["a stomp and the soldier beside it"] = StompAndSoldier,
         ["a puddle and the zombie that wades through it"] = PuddleAndZombie,
+        ["a dropped barrel and the ground"] = BarrelAndGround,
         ["the pointer and a barrel"] = PointerAndBarrel,
         ["a tile and the unit that stands on it"] = TileAndUnit,
     };
@@ -133,6 +134,12 @@ public sealed class ContactTests : BattleTest
         battle.Place(1006, column: 1, road: 6);
         var zombie = Battle.Send(3, road: 6, x: 11f);
         return () => World.Get<BuffMoveSpeedComponent>(zombie).ChangePrecent < 0;
+    }
+
+    static Func<bool> BarrelAndGround(Battle battle)
+    {
+        var barrel = Battle.Barrel(new Vector3(9f, World.Singleton<OilProductionComponent>().SpawnHeight, 5f));
+        return () => World.Get<LocalTransform>(barrel).Position.Y is > -0.05f and < 1f && World.Get<PhysicsVelocity>(barrel).Linear.Length() < 0.05f;
     }
 
     static Func<bool> PointerAndBarrel(Battle battle)

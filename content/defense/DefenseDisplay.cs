@@ -93,7 +93,9 @@ internal static class DefenseDisplay
         }
         wheel.Add(items, Ui.Image("Pointer", DefenseWheelArt.Pointer).Place(Anchor.Centre, 0, 0, 60, 300).As(out var pointer));
         var spin = Ui.Button("Spin", "Defense.Spin", Tone.Green, Icons.Play).Place(Anchor.Right, 20, 60, 230, 70).OnClick(panel.Call("OnClickSpin")).WithCooldown().HotKey(Key.Space);
+        // The price lies on a dark plate, where it reads in white and in the red of a price that cannot be paid.
         var cost = Ui.Box("Cost", 230, 52).Place(Anchor.Right, 20, -20, 230, 52).Add(
+            Ui.Image("Plate", Skin.Plate, tint: new Color(0.7f, 0.7f, 0.7f)).Fill(left: 16, bottom: 5, top: 5),
             Ui.Icon("CoinIcon", Icons.Coin, 44).Place(Anchor.Left),
             Ui.Icon("AdIcon", Icons.Video, 44).Place(Anchor.Left).Hidden(),
             Ui.Text("Label", "", TextStyle.Number).Fill(left: 50));

@@ -13,7 +13,7 @@ internal static class DefenseTemplates
         Blood = TemplateOf("blood"), BigBlood = TemplateOf("blood-big"), Coin = TemplateOf("coin"), Splatter = TemplateOf("splatter"),
         Barrel = TemplateOf("barrel"), Tile = TemplateOf("tile"), Dust = TemplateOf("dust"), Stomp = TemplateOf("stomp"), Relive = TemplateOf("relive");
 
-    const int Ray = ECS.Const.RayLayer;
+    const int Ray = ECS.Const.RayLayer, Limb = ECS.Const.ZombieRagdollLayer;
 
     public static void Write(BakeOutput output)
     {
@@ -77,7 +77,7 @@ internal static class DefenseTemplates
             .WithBoxCollider(new Vector3(1.6f, 0.6f, 1.6f), new Vector3(0, 0.3f, 0)).Colliding(ECS.Const.TriggerLayer, ECS.Const.ZombieLayer).AsTrigger()
             .WithKinematicBody().With<LandmineAuthoring>(new { ID = unit.Id, Explosion }),
         1011 => Drawn(output, unit.Name, Props.Sandbags(1.9f, 3).Turned(yaw: 90))
-            .WithBoxCollider(new Vector3(1f, 1f, 1.9f), new Vector3(0, 0.5f, 0)).Colliding(ECS.Const.HumanLayer, Ray, ECS.Const.DeadZombieLayer).WithKinematicBody()
+            .WithBoxCollider(new Vector3(1f, 1f, 1.9f), new Vector3(0, 0.5f, 0)).Colliding(ECS.Const.HumanLayer, Ray, ECS.Const.DeadZombieLayer, Limb).WithKinematicBody()
             .With<HumanObstacleAuthoring>(new { ID = unit.Id, HP = 400 }),
         _ => Soldier(unit),
     };

@@ -12,6 +12,9 @@ public sealed class DefenseUnits : ContentSource
     public const string MinerController = Folder + "Controllers/Miner.controller";
     const int Human = ECS.Const.HumanLayer, Ray = ECS.Const.RayLayer, Limb = ECS.Const.ZombieRagdollLayer;
 
+    /// <summary>The share of a living zombie's shove that it loses in a second.</summary>
+    const float ShoveDamping = 6f;
+
     /// <summary>A unit that is placed from a card: its id, its name on picture files, and how it looks.</summary>
     public sealed record Unit(int Id, string Name, Figure? Figure);
 
@@ -138,10 +141,20 @@ public sealed class DefenseUnits : ContentSource
     public static Node Figured(string name, Figure figure, string controller) =>
         new Node(name).WithModel(ModelOf(name)).Animated(ModelOf(name), controller);
 
-    public static Node HumanBody(Node node) => node.WithCapsuleCollider(0.45f, 1.8f).Colliding(Human, Ray, ECS.Const.DeadZombieLayer).WithKinematicBody();
+    /// <summary>
+    /// A human's capsule: zombies stop at it and bite it, and a body that a hulk throws strikes it, which the battle hears of.
+    /// </summary>
+    public static Node HumanBody(Node node) => node.WithCapsuleCollider(0.45f, 1.8f)
+        .Colliding(Human, Ray, ECS.Const.DeadZombieLayer, Limb).ReportingCollisions().WithKinematicBody();
 
+    /// <summary>
+    /// A zombie's capsule, which shots, mines and flying barrels find, and its limbs, which fall when it dies. A blast shoves
+    /// the living zombie too: the shove fades within a fraction of a second, as a stagger would.
+    /// </summary>
     public static Node ZombieBody(Node node, Figure figure) => node
-        .WithCapsuleCollider(0.45f, 1.8f).Colliding(ECS.Const.ZombieLayer, Ray, ECS.Const.BulletLayer, ECS.Const.ZombieLayer, ECS.Const.TriggerLayer).WithKinematicBody()
+        .WithCapsuleCollider(0.45f, 1.8f)
+        .Colliding(ECS.Const.ZombieLayer, Ray, ECS.Const.BulletLayer, ECS.Const.ZombieLayer, ECS.Const.TriggerLayer, ECS.Const.OilBarrelLayer)
+        .WithKinematicBody(damping: ShoveDamping)
         .WithRagdoll(figure, ZombieLimbs, Limb, ECS.Const.Ground, Limb, Human);
 
     /// <summary>

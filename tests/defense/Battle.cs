@@ -68,6 +68,17 @@ internal sealed class Battle : IDisposable
         throw new ArgumentException($"no zombie of type {zombieType}");
     }
 
+    /// <summary>An oil barrel made from the board's own template, at the size at which the board drops one.</summary>
+    public static Entity Barrel(Vector3 at) =>
+        World.Instantiate(World.Singleton<OilProductionComponent>().OilBarrelPrefab, new LocalTransform(at, Quaternion.Identity, 200f));
+
+    /// <summary>Moves the pointer over a thing on the board, as a player points at it.</summary>
+    public void PointAt(Entity entity)
+    {
+        var point = Camera.Main!.ToScreen(World.Get<WorldTransform>(entity).Position);
+        Run.Hands.MoveTo(new Vector2(point.X, point.Y));
+    }
+
     /// <summary>Lets a card fly into the bar, as a dropped card does.</summary>
     public void GiveCard(int unit)
     {

@@ -35,7 +35,7 @@ public sealed class BattleTests : BattleTest
     }
 
     [Fact]
-    public void A_chosen_card_tints_every_tile_by_whether_it_takes_a_unit_and_crosses_the_row_and_column_under_the_pointer()
+    public void A_chosen_card_tints_every_tile_by_whether_it_takes_a_unit_and_crosses_the_row_and_column_under_the_pointer_until_it_leaves_the_board()
     {
         var map = Battle.World.Singleton<TileMapComponent>();
         battle.Run.Hands.Click(Battle.Display.Cards.SoldierCards[1009].Button);
@@ -45,7 +45,13 @@ public sealed class BattleTests : BattleTest
 
         battle.Run.Hands.MoveTo(Battle.ScreenOf(Battle.Tile(column: 2, road: 4)));
         battle.Run.Frame();
-        Assert.Equal(8 + 7 - 1, TileColours().Count(colour => colour == map.ColorYellow));
+        var crossed = TileColours();
+        Assert.Equal(8 + 7 - 1, crossed.Count(colour => colour == map.ColorYellow));
+
+        // Off the board again, the tiles keep the tints that they had last.
+        battle.Run.Hands.MoveTo(Tools.Hands.PlaceOf(Battle.Display.Cards.SoldierCards[1009].Button.Object));
+        battle.Run.Frame();
+        Assert.Equal(crossed, TileColours());
 
         static List<Vector4> TileColours() => [.. Battle.World.Query<TileNodeComponent>().Entities.ToList()
             .Select(tile => Battle.World.Get<MaterialPropertyBaseColor>(tile).Value)
@@ -126,8 +132,11 @@ public sealed class BattleTests : BattleTest
         battle.Run.RunUntil(() => zombies.All(zombie => !Battle.World.Has<LiveTag>(zombie)), withinSeconds: 25);
         battle.Run.Run(5f);
 
-        var limbs = zombies.Where(Battle.World.Exists)
-            .SelectMany(zombie => Battle.World.Buffer<RigidbodyListComponent>(zombie).ToArray())
+        // The list begins with the zombie's own body, which the blast shoved and which lies on the road again.
+        var lying = zombies.Where(Battle.World.Exists).ToList();
+        Assert.All(lying, zombie => Assert.InRange(Battle.World.Get<LocalTransform>(zombie).Position.Y, 0f, 0.1f));
+        var limbs = lying
+            .SelectMany(zombie => Battle.World.Buffer<RigidbodyListComponent>(zombie).ToArray().Skip(1))
             .Select(limb => Physics.World.BodyOf(limb.Rigidbody)).ToList();
         Assert.NotEmpty(limbs);
         Assert.All(limbs, body =>

@@ -34,26 +34,24 @@ public sealed class BloodTests : BattleTest
     }
 
     [Fact]
-    public void A_volley_larger_than_the_crowd_can_show_restarts_the_oldest_splashes_instead_of_making_more()
+    public void Every_wound_of_a_volley_gets_its_own_splash_and_once_they_have_played_out_the_next_volley_plays_them_again()
     {
         Battle.HoldWaves();
         battle.Run.Run(0.5f);
         var before = Splashes();
+        static Vector3 Wound(int i, float y) => new(i % 9, y, i / 9);
 
         for (var i = 0; i < 200; i++)
-            Bleed(new Vector3(i % 9, 1, i / 9));
-        battle.Run.Run(0.1f);
+            Bleed(Wound(i, 1), scale: i % 4 == 0 ? 2f : 1f);
+        battle.Run.Frame();
         var playing = Splashes().Except(before).ToList();
-        Assert.InRange(playing.Count, 8, 64);
+        Assert.Equal(Enumerable.Range(0, 200).Select(i => Wound(i, 1)).ToHashSet(), playing.Select(each => Battle.World.Get<LocalTransform>(each).Position).ToHashSet());
 
-        // The last wounds of the volley are the ones that show.
-        var positions = playing.Select(each => Battle.World.Get<LocalTransform>(each).Position).ToHashSet();
-        Assert.Contains(new Vector3(199 % 9, 1, 199 / 9), positions);
-        Assert.DoesNotContain(new Vector3(0, 1, 0), positions);
-
+        battle.Run.Run(2.1f);
         for (var i = 0; i < 200; i++)
-            Bleed(new Vector3(i % 9, 2, i / 9));
-        battle.Run.Run(0.1f);
+            Bleed(Wound(i, 2), scale: i % 4 == 0 ? 2f : 1f);
+        battle.Run.Frame();
         Assert.Equal(playing.ToHashSet(), Splashes().Except(before).ToHashSet());
+        Assert.Equal(Enumerable.Range(0, 200).Select(i => Wound(i, 2)).ToHashSet(), playing.Select(each => Battle.World.Get<LocalTransform>(each).Position).ToHashSet());
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Defense;
 
 /// <summary>One level of zombie waves, copied from the level table for the battle.</summary>
@@ -42,36 +44,40 @@ public readonly record struct ZombieConfig(
 /// <summary>The battle's own copy of the level, unit and zombie tables, made when the battle is set up.</summary>
 public sealed class ConfigBlob(LevelConfig[] levels, SoldierConfig[] soldiers, ZombieConfig[] zombies)
 {
+    // Every soldier and zombie looks its type up several times a frame, so each lookup is one step; of two rows with one id,
+    // the first counts.
+    readonly FrozenDictionary<int, SoldierConfig> soldiersById = ById(soldiers, soldier => soldier.ID);
+    readonly FrozenDictionary<int, ZombieConfig> zombiesById = ById(zombies, zombie => zombie.ID);
+
     public LevelConfig[] Levels => levels;
 
     public SoldierConfig[] Soldiers => soldiers;
 
     public ZombieConfig[] Zombies => zombies;
+
+    /// <summary>The unit type, or a record of zeros when there is none.</summary>
+    public SoldierConfig Soldier(int id) => soldiersById.GetValueOrDefault(id);
+
+    /// <summary>The zombie type, or a record of zeros when there is none.</summary>
+    public ZombieConfig Zombie(int id) => zombiesById.GetValueOrDefault(id);
+
+    static FrozenDictionary<int, T> ById<T>(T[] rows, Func<T, int> idOf)
+    {
+        var byId = new Dictionary<int, T>(rows.Length);
+        foreach (var row in rows)
+            byId.TryAdd(idOf(row), row);
+        return byId.ToFrozenDictionary();
+    }
 }
 
 /// <summary>The battle's copy of the tables, with the lookups the systems use.</summary>
 public sealed record ConfigAssetComponent(ConfigBlob Data)
 {
     /// <summary>The unit type, or a record of zeros when there is none.</summary>
-    public SoldierConfig GetSoldier(int id)
-    {
-        foreach (var soldier in Data.Soldiers)
-        {
-            if (soldier.ID == id)
-                return soldier;
-        }
-        return default;
-    }
+    public SoldierConfig GetSoldier(int id) => Data.Soldier(id);
 
-    public ZombieConfig GetZombie(int id)
-    {
-        foreach (var zombie in Data.Zombies)
-        {
-            if (zombie.ID == id)
-                return zombie;
-        }
-        return default;
-    }
+    /// <summary>The zombie type, or a record of zeros when there is none.</summary>
+    public ZombieConfig GetZombie(int id) => Data.Zombie(id);
 
     /// <summary>The level, or the last one when there is none, so that play goes on with the last level.</summary>
     public LevelConfig GetLevel(int id) => Array.Find(Data.Levels, level => level.ID == id) ?? Data.Levels[^1];

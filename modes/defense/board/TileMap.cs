@@ -63,12 +63,16 @@ public sealed class TileMapAuthoring : Component
 /// <summary>One tile, of which the battle makes 56 copies.</summary>
 public sealed class TileNodeAuthoring : Component
 {
-    public Color color = Color.White;
+    /// <summary>Its colour until the pointer first crosses the grid: that of a free tile, so that a fresh grid shows green.</summary>
+    public Color color = new(TileMapBaker.FreeTint.X, TileMapBaker.FreeTint.Y, TileMapBaker.FreeTint.Z, TileMapBaker.FreeTint.W);
 }
 
 internal sealed class TileMapBaker : Baker<TileMapAuthoring>
 {
     const int ShootableColumns = 9;
+
+    /// <summary>The tint of a tile that takes a unit, outside the row and the column under the pointer.</summary>
+    public static readonly Vector4 FreeTint = new(0.5294118f, 1f, 0.5176471f, 0.78431374f);
 
     public override Placement Placement => Placement.None;
 
@@ -82,7 +86,7 @@ internal sealed class TileMapBaker : Baker<TileMapAuthoring>
             TileNodePrefab = EntityOf(tile),
             FirstNodePosition = first,
             NodeSize = size,
-            ColorGreen = new(0.5294118f, 1f, 0.5176471f, 0.78431374f),
+            ColorGreen = FreeTint,
             ColorYellow = new(1f, 0.76862746f, 0f, 0.78431374f),
             ColorBlue = new(0f, 0.9098039f, 1f, 0.78431374f),
             TerminalLineX = Required(source.TerminalLine, nameof(source.TerminalLine)).Position.X,

@@ -17,7 +17,7 @@ public sealed class TriggerColliderEventSystem : EntitySystem
     protected override void OnUpdate()
     {
         foreach (var contact in Physics.World.CollisionsOfFrame)
-            OnCollision(contact.EntityA, contact.EntityB);
+            OnCollision(contact);
         foreach (var overlap in Physics.World.TriggersOfFrame)
         {
             var mine = World.Has<LandmineComponent>(overlap.EntityA) ? overlap.EntityA
@@ -31,9 +31,12 @@ public sealed class TriggerColliderEventSystem : EntitySystem
         }
     }
 
-    void OnCollision(Entity a, Entity b)
+    // A blow is as hard as the two were closing when they met: by the time the contact is read, the step has already taken
+    // that speed from the body that struck.
+    void OnCollision(in CollisionEvent contact)
     {
-        if (OilBarrelCollider(a, b))
+        var (a, b) = (contact.EntityA, contact.EntityB);
+        if (OilBarrelCollider(a, b, contact.Speed))
             return;
         var (soldier, body) = World.Has<SoldierCollideData>(a) ? (a, b) : World.Has<SoldierCollideData>(b) ? (b, a) : (Entity.Null, Entity.Null);
         if (soldier.IsNull || !World.TryGet<AnimatedBy>(body, out var by))
@@ -41,20 +44,19 @@ public sealed class TriggerColliderEventSystem : EntitySystem
         var owner = by.Animator;
         if (World.Has<LiveTag>(owner) || !World.Has<ThrownTag>(owner) || !World.TryGet<PhysicsVelocity>(body, out var velocity))
             return;
-        if (velocity.Linear.Length() < SmashSpeed)
+        if (contact.Speed < SmashSpeed)
             return;
         World.Set(soldier, new SoldierCollideData(true, velocity.Linear));
         if (World.Has<LiveTag>(soldier))
             EndOfSimulation.Append(soldier, new HPChangeComponent(-SmashDamage));
     }
 
-    bool OilBarrelCollider(Entity a, Entity b)
+    bool OilBarrelCollider(Entity a, Entity b, float speed)
     {
         var barrel = World.Has<OilBarrelDamageComponent>(a) ? a : World.Has<OilBarrelDamageComponent>(b) ? b : Entity.Null;
         if (barrel.IsNull)
             return false;
         var damage = World.Get<OilBarrelDamageComponent>(barrel);
-        var speed = World.TryGet<PhysicsVelocity>(barrel, out var velocity) ? velocity.Linear.Length() : 0f;
         if (damage.RemainingColliderSoundPlay > 0 && speed > BumpSpeed)
         {
             EndOfSimulation.Append(SingletonEntity<SoundBuffComponent>(), new SoundBuffComponent(BumpSound));

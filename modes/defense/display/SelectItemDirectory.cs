@@ -37,9 +37,6 @@ public sealed class SceneBehaviourDirectoryInitSystem : EntitySystem
     public const string OilLabelPath = "UIMain/TopBar/OilBar/OilCountLabel";
     public const string CoinImagePath = "UIMain/TopBar/CoinBar/Image";
 
-    /// <summary>The height of the plane that the anchors lie in: above the board, under the camera.</summary>
-    const float AnchorHeight = 4f;
-
     protected override void OnCreate()
     {
         Require<GameStateComponent>();
@@ -57,31 +54,22 @@ public sealed class SceneBehaviourDirectoryInitSystem : EntitySystem
             World.Add(anchors, new GameObjectInfo());
         }
         World.Add(anchors, new SelectItemDirectoryManaged(directory));
-        var bounds = World.TryGetSingletonEntity<TileMapComponent>(out var map) ? World.Get<TileMapComponent>(map).MaxBounds : (Vector4?)null;
-        World.Set(anchors, new GameObjectInfo(Inside(AnchorOf(OilLabelPath), bounds), Inside(AnchorOf(CoinImagePath), bounds)));
+        World.Set(anchors, new GameObjectInfo(AnchorOf(OilLabelPath), AnchorOf(CoinImagePath)));
     }
 
     /// <summary>
-    /// Keeps an anchor within the board's rectangle, so that a barrel, which flies straight to it from inside, stays inside on
-    /// its way whatever the shape of the window, and pays.
+    /// The world point that the main camera sees behind a part of the display: where its view ray through the part meets the
+    /// plane that the part lies in. A display's world points are its screen pixels, so that plane is the world's plane z = 0,
+    /// whatever the window's shape; a barrel that flies to a point off the board leaves the board on its way and is lost.
     /// </summary>
-    static Vector3 Inside(Vector3 anchor, Vector4? bounds)
-    {
-        const float Margin = 0.5f;
-        if (bounds is not { } edges)
-            return anchor;
-        return new Vector3(
-            Math.Clamp(anchor.X, edges.X + Margin, edges.Y - Margin), anchor.Y, Math.Clamp(anchor.Z, edges.W + Margin, edges.Z - Margin));
-    }
-
-    /// <summary>The world point that the camera sees behind a part of the display, at the height of the anchors' plane.</summary>
     static Vector3 AnchorOf(string path)
     {
         var element = Scenes.Find(path) ?? throw new InvalidOperationException($"GameObject '{path}' not found.");
         if (Camera.Main is not { } camera)
             return Vector3.Zero;
-        var ray = camera.RayThroughScreen(element.Get<UiRect>().ScreenArea.Centre);
-        var along = MathF.Abs(ray.Direction.Y) < 1e-4f ? 0f : (AnchorHeight - ray.Origin.Y) / ray.Direction.Y;
-        return ray.Origin + ray.Direction * MathF.Max(along, 0f);
+        var (point, normal) = (element.Position, element.Rotation.Rotate(Vector3.UnitZ));
+        var ray = camera.RayThroughScreen(new Vector2(point.X, point.Y));
+        var facing = Vector3.Dot(ray.Direction, normal);
+        return MathF.Abs(facing) < 1e-6f ? ray.Origin : ray.At(Vector3.Dot(point - ray.Origin, normal) / facing);
     }
 }

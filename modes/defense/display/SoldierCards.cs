@@ -96,7 +96,7 @@ public sealed class SoldierSelectComponent : Behaviour
 public sealed class SoldierItem : Component
 {
     static readonly Color Enough = Color.White;
-    static readonly Color Short = UIHelper.Shortfall;
+    static readonly Color Short = Color.Red;
 
     [Serialized] Image icon = null!;
     [Serialized] SceneObject selectFrame = null!;
@@ -191,7 +191,9 @@ public sealed class ItemDropCard : Behaviour
         PlaceAt(start);
         Object.LocalScale = new Vector3(0.3f);
         Object.TweenScale(1f, 0.3f);
-        flight?.Stop();
+
+        // A card that drops while another still shows takes its place; the first one's flight still leaves on time, and
+        // brings the new card.
         flight = After(FlightDelay, Fly);
         UIHelper.LoadImage(soldierIcon, AssetPath.GetSoldierTexture(Config.Data.SoldierRole.Get(id).Name));
         nameLabel.Text = GameEntry.Localization.GetString($"Role.{id}");

@@ -56,7 +56,20 @@ public sealed class UIMain : Behaviour, IPausableDisplay
         coinLabel.Text = Count(Coin);
     }
 
-    public void GameState(bool isRunning) => Time.Scale = isRunning ? 1f : 0f;
+    /// <summary>
+    /// Holds the battle still for <paramref name="holder"/>, or lets go of it for that holder: time runs again only once no panel
+    /// or form holds it any more.
+    /// </summary>
+    public void GameState(object holder, bool isRunning)
+    {
+        if (isRunning)
+            GamePause.Release(holder);
+        else
+            GamePause.Hold(holder);
+    }
+
+    /// <summary>The pause panel stops and resumes the battle through the display.</summary>
+    void IPausableDisplay.GameState(bool isRunning) => GameState(pausePanel, isRunning);
 
     public void OnOilCountUpdate(int count)
     {

@@ -18,7 +18,7 @@ public sealed class UIRoulette : Behaviour
     const int PaidSound = 1037;
     const int SpinSound = 1034;
     static readonly Color Enough = Color.White;
-    static readonly Color Short = UIHelper.Shortfall;
+    static readonly Color Short = Color.Red;
 
     [Serialized] SceneObject forceArrow = null!;
     [Serialized] SceneObject itemRoot = null!;
@@ -53,7 +53,7 @@ public sealed class UIRoulette : Behaviour
     {
         (mainUI, getADRewardTimes) = (main, spins);
         var remaining = startSpinTime > 0 ? startSpinTime + Config.Data.Default.RuletteCooldown - (float)Time.RealNow : 0f;
-        mainUI.GameState(false);
+        mainUI.GameState(this, false);
         Object.Active = true;
         soldierInfos = cards;
 
@@ -110,7 +110,7 @@ public sealed class UIRoulette : Behaviour
         if (pendingResult is not null)
             ShowResult();
         Object.Active = false;
-        mainUI.GameState(true);
+        mainUI.GameState(this, true);
     }
 
     protected override void OnWake()
@@ -149,7 +149,9 @@ public sealed class UIRoulette : Behaviour
     {
         bSpin = false;
         forceArrow.LocalRotation = Quaternion.FromAngle(angleWithItem[targetIndex].Angle, Vector3.UnitZ);
-        Time.Scale = 1f;
+
+        // The battle goes on under the panel while the result is awaited, unless something else still holds it.
+        mainUI.GameState(this, true);
         pendingResult?.Stop();
         pendingResult = mainUI.After(ResultDelay, ShowResult);
     }
@@ -161,7 +163,7 @@ public sealed class UIRoulette : Behaviour
         var item = angleWithItem[targetIndex];
         resultPanel.Show(item.ItemConfig, item.Star);
         Object.Active = false;
-        mainUI.GameState(true);
+        mainUI.GameState(this, true);
         bHasItems = false;
         GameEntry.Event.Fire(this, Const.Event.SpinRoulette);
     }

@@ -50,14 +50,7 @@ public sealed class BloodEffectSystem : EntitySystem
 {
     const float EffectSeconds = 2f;
 
-    // More splashes than this at once are lost in the crowd, while each one costs a frame's work as long as it lives.
-    const int MostSmall = 48;
-    const int MostBig = 16;
-
-    // A volley of shots bleeds hundreds of zombies in one frame, so the splashes that have played out are kept and played
-    // again in their new place rather than made and destroyed by the hundred. Once a kind has as many as it may, the one
-    // that has played longest starts again where the new wound is.
-    readonly ReplayedEffects small = new(MostSmall), big = new(MostBig);
+    readonly List<Entity> placed = [];
 
     protected override void OnCreate()
     {
@@ -65,23 +58,47 @@ public sealed class BloodEffectSystem : EntitySystem
         Require<BloodEffectComponent>();
     }
 
+    // A volley of shots bleeds hundreds of zombies in one frame, and every wound gets its splash. The battle's pool keeps the
+    // splashes that have played out hidden and shows them again where the next wounds are, so that they are not made and
+    // destroyed by the hundred, and a hidden one costs nothing while it waits.
     protected override void OnUpdate()
     {
+        SettlePlaced();
         var requests = SingletonBuffer<BloodEffectComponent>();
         if (requests.IsEmpty)
             return;
         var assets = Singleton<EffectAssetComponent>();
+        var pool = World.GetSystem<EffectPoolSystem>();
         foreach (var request in requests)
         {
-            var isBig = request.Scale > 1f;
-            var pool = isBig ? big : small;
-            var effect = pool.Reuse(World, Elapsed, request.Position, isFull: pool.Count >= (isBig ? MostBig : MostSmall));
-            if (effect.IsNull)
-                effect = World.Instantiate(isBig ? assets.BloodEffectBig : assets.BloodEffect, LocalTransform.At(request.Position));
-            pool.Played(effect, Elapsed + EffectSeconds);
+            var effect = pool.Take(request.Scale > 1f ? assets.BloodEffectBig : assets.BloodEffect, LocalTransform.At(request.Position));
+            World.Set(effect, new LifeTimeComponent(EffectSeconds, Now));
             ECS.Helper.PlayParticle(World, effect);
+            placed.Add(effect);
         }
         requests.Clear();
+    }
+
+    protected override void OnStop() => placed.Clear();
+
+    /// <summary>
+    /// A splash stays where it was wanted for the whole of its life, so once its particles have been placed there it counts as
+    /// scenery, which the frame's transforms pass by; showing it again elsewhere moves it once more.
+    /// </summary>
+    void SettlePlaced()
+    {
+        foreach (var effect in placed)
+            Settle(effect);
+        placed.Clear();
+    }
+
+    void Settle(Entity entity)
+    {
+        if (!World.Exists(entity) || World.Has<Fixed>(entity))
+            return;
+        World.Add<Fixed>(entity);
+        foreach (var child in World.ChildrenOf(entity))
+            Settle(child);
     }
 }
 

@@ -128,7 +128,7 @@ public sealed class OilBarrelSystem : EntitySystem
     protected override void OnUpdate()
     {
         var target = Singleton<GameObjectInfo>().OilLabelPosition;
-        foreach (var (barrel, data, transform, select) in Query<OilBarrelComponent, LocalTransform, OilBarrelSelectComponent>())
+        foreach (var (_, data, transform, select) in Query<OilBarrelComponent, LocalTransform, OilBarrelSelectComponent>())
         {
             if (select.Ref.IsSelected)
             {
@@ -142,9 +142,8 @@ public sealed class OilBarrelSystem : EntitySystem
             }
             else
             {
-                // Its body would drag it from its flight, so it leaves the physics as a picked barrel does.
+                // Unlike a picked barrel it keeps its collider, and so it may strike a zombie on its way up.
                 select.Ref = select.Ref with { IsSelected = true, StartFlyPosition = transform.Ref.Position };
-                Commands.Remove<PhysicsCollider>(barrel);
             }
         }
 

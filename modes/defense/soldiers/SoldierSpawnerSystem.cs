@@ -11,7 +11,6 @@ public sealed class SoldierSpawnerSystem : EntitySystem
     const float ObstacleSweep = 100f;
     const float InvincibleSeconds = 2f;
     static readonly Vector3 Parked = new(-999f);
-    static readonly Int2 OffTheBoard = new(-1, -1);
     static readonly Vector3 ObstacleHalfExtents = new(2.3f / 2);
 
     protected override void OnCreate()
@@ -49,8 +48,7 @@ public sealed class SoldierSpawnerSystem : EntitySystem
             return;
         }
 
-        // With the pointer off the board no row or column is crossed, but each tile still shows whether it takes a unit.
-        Tint(OffTheBoard);
+        // Off the board the tiles keep the tints that they had when the pointer left them.
         if (IsMouseButtonDown())
             directory.Cancel();
     }

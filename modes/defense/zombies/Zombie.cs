@@ -71,10 +71,10 @@ internal sealed class ZombieBaker : Baker<ZombieAuthoring>
         Add<LiveTag>();
         Add(new BuffMoveSpeedComponent(0f, ECS.Const.BuffMoveSpeedChangeDuration, 0f));
 
-        // The bodies of its ragdoll, depth first. The zombie's own body is left out: the walk moves it, and a push given to it
-        // would carry the living zombie off the board for good.
+        // Its own body first, then those of its ragdoll, depth first: a blast shoves the living zombie and throws the dead one's
+        // limbs.
         var bodies = AddBuffer<RigidbodyListComponent>();
-        foreach (var part in source.Object.SelfAndDescendants().Skip(1))
+        foreach (var part in source.Object.SelfAndDescendants())
         {
             if (part.GetOrNull<RigidBody>() is not null)
                 bodies.Add(new RigidbodyListComponent(EntityOf(part)));

@@ -17,6 +17,12 @@ public sealed class ZombieBehaviourSystem : EntitySystem
     const float StepFactor = 0.5f;
     static readonly Vector3 StopBox = new(0.1f, 1.15f, 1.15f);
 
+    /// <summary>How high above the road a zombie walks, as the spawner sets it down.</summary>
+    const float WalkingHeight = 0.1f;
+
+    /// <summary>How fast a zombie that a blast has lifted comes down to the road again, in metres a second.</summary>
+    const float DropSpeed = 4f;
+
     /// <summary>How far back from a zombie its stopping cast reaches: its length and the box's half depth.</summary>
     const float StopReach = 1f + 0.1f;
 
@@ -36,7 +42,23 @@ public sealed class ZombieBehaviourSystem : EntitySystem
         var soundEntity = SingletonEntity<SoundBuffComponent>();
         Walk(config, map, soundEntity);
         ZombieHulkBehaviour.Run(World, EndOfSimulation, Elapsed, DeltaTime);
+        Settle();
         React(config);
+    }
+
+    /// <summary>
+    /// A blast's shove fades by itself, but it would leave a zombie's own body, living or dead, hanging where the blast lifted
+    /// it: it comes down to the road again.
+    /// </summary>
+    void Settle()
+    {
+        var drop = DropSpeed * DeltaTime;
+        foreach (var (_, _, transform) in Query<ZombieComponent, LocalTransform>())
+        {
+            ref var position = ref transform.Ref.Position;
+            if (position.Y > WalkingHeight)
+                position.Y = MathF.Max(WalkingHeight, position.Y - drop);
+        }
     }
 
     void Walk(ConfigAssetComponent config, in TileMapComponent map, Entity soundEntity) =>

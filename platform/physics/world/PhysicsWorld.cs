@@ -93,12 +93,26 @@ public sealed partial class PhysicsWorld
             Disturb(body);
 
         var isResized = pose.Scale != body.CurrentPose.Scale;
+        var placed = Convex.Place(body.Shape, pose);
+        var fillsTheSameSpace = FillTheSameSpace(placed, body.Placed);
         body.CurrentPose = body.PreviousPose = pose;
-        body.Placed = Convex.Place(body.Shape, pose);
+        body.Placed = placed;
         trees[(int)body.Kind].Update(body.Index, body.Bounds, body.Filter.BelongsTo);
         if (isResized)
             body.RefreshInertia();
-        Disturb(body);
+
+        // A ball, or an upright capsule that only turns to face elsewhere, takes up the space that it did: whatever sleeps
+        // against it may sleep on.
+        if (!fillsTheSameSpace)
+            Disturb(body);
+    }
+
+    static bool FillTheSameSpace(in Convex a, in Convex b)
+    {
+        const float Tolerance = 1e-4f;
+        return a.IsRound && b.IsRound && a.Core == b.Core && a.Radius == b.Radius
+            && Vector3.DistanceSquared(a.Center, b.Center) < Tolerance * Tolerance
+            && MathF.Min(Vector3.DistanceSquared(a.X, b.X), Vector3.DistanceSquared(a.X, -b.X)) < Tolerance * Tolerance;
     }
 
     public void SetVelocity(PhysicsBody body, in PhysicsVelocity velocity)

@@ -79,6 +79,26 @@ public sealed class DynamicsTests
     }
 
     [Fact]
+    public void A_standing_capsule_that_turns_on_the_spot_lets_the_box_against_it_sleep_and_one_that_steps_aside_wakes_it()
+    {
+        var world = Floor();
+        var post = world.Add(ColliderShape.Capsule(new(0, 0.45f, 0), new(0, 1.35f, 0), 0.45f), Pose.Identity, PhysicsMass.Kinematic);
+        var box = world.Add(ColliderShape.Box(new(0.3f)), Pose.At(new(0.76f, 0.3f, 0)), OneKilogram);
+        world.Run(2);
+        Assert.True(box.IsAsleep);
+
+        for (var turn = 1; turn <= 10; turn++)
+        {
+            world.Move(post, new Pose(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * 0.3f)));
+            world.Step();
+        }
+        Assert.True(box.IsAsleep);
+
+        world.Move(post, Pose.At(new(-0.01f, 0, 0)));
+        Assert.False(box.IsAsleep);
+    }
+
+    [Fact]
     public void An_impulse_at_the_rim_spins_a_ball_of_any_scale_as_its_inertia_says()
     {
         var world = new PhysicsWorld();

@@ -30,9 +30,9 @@ public sealed class WindowTests
         game.WaitForPicture(shot => shot.ChangeFrom(shop) > 0.5);
 
         // A loaded machine may open the message of what the video paid a good while after the video has ended.
-        game.WaitForPicture(ShowsNotice);
+        game.WaitForPicture(WindowedMenu.ShowsMessage);
         game.Press("Return");
-        game.WaitForPicture(shot => !ShowsNotice(shot));
+        game.WaitForPicture(shot => !shot.ShowsMessage());
         Settled(game);
         game.Click(SingleTab.X, SingleTab.Y);
         var faceDown = Settled(game);
@@ -49,10 +49,6 @@ public sealed class WindowTests
         Assert.Equal(0, game.Close());
         Assert.DoesNotContain("[ERR]", game.ReadLog());
     }
-
-    /// <summary>Whether the ribbon of a message lies over the middle of the window.</summary>
-    static bool ShowsNotice(Screenshot shot) =>
-        shot[560, 524] is { R: > 0.85f, G: > 0.45f, B: < 0.35f } && shot[720, 516] is { R: > 0.85f, G: > 0.45f, B: < 0.35f };
 
     /// <summary>The first picture that is as the one before it.</summary>
     static Screenshot Settled(WindowedGame game)

@@ -22,6 +22,10 @@ public static class WindowedMenu
 
     public static Screenshot WaitForMenu(this WindowedGame game) => game.WaitForPicture(ShowsMenu);
 
+    /// <summary>Whether the ribbon of a message box lies over the middle of the window.</summary>
+    public static bool ShowsMessage(this Screenshot shot) =>
+        shot[560, 524] is { R: > 0.85f, G: > 0.45f, B: < 0.35f } && shot[720, 516] is { R: > 0.85f, G: > 0.45f, B: < 0.35f };
+
     /// <summary>Clicks a mode's card and waits until its loading screen has come and gone.</summary>
     public static void Enter(this WindowedGame game, EGameplay mode)
     {

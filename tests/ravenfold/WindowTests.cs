@@ -20,30 +20,23 @@ public sealed class WindowTests
         var standing = Settled(game);
 
         game.Hold("w");
-        Thread.Sleep(1500);
+        game.WaitForPicture(shot => shot.ChangeFrom(standing) > 0.2);
         game.Release("w");
-        Assert.True(Settled(game).ChangeFrom(standing) > 0.2);
 
-        game.Click(CoinBar.X, CoinBar.Y);
-        var shop = Settled(game);
-        game.Click(WatchVideo.X, WatchVideo.Y);
-        game.WaitForPicture(shot => shot.ChangeFrom(shop) > 0.5);
+        game.ClickAndAwait(CoinBar, "Opened UIShop");
+        game.ClickAndAwait(WatchVideo, "Opened UIRewardVideo");
 
         // A loaded machine may open the message of what the video paid a good while after the video has ended.
+        game.WaitForLog("Opened UIMessageBox");
         game.WaitForPicture(WindowedMenu.ShowsMessage);
-        game.Press("Return");
-        game.WaitForPicture(shot => !shot.ShowsMessage());
-        Settled(game);
-        game.Click(SingleTab.X, SingleTab.Y);
+        game.PressAndAwait("Return", "Closed UIMessageBox");
+        game.ClickAndAwait(SingleTab, "Showed Single");
         var faceDown = Settled(game);
         game.Press("Return");
-        Thread.Sleep(2500);
-        Assert.True(Settled(game).ChangeFrom(faceDown) > 0.01);
+        game.WaitForPicture(shot => shot.ChangeFrom(faceDown) > 0.01);
 
-        game.Press("Escape");
-        Settled(game);
-        game.Press("Escape");
-        Settled(game);
+        game.PressAndAwait("Escape", "Closed UIShop");
+        game.PressAndAwait("Escape", "Opened UISetting");
         game.Click(ToMenu.X, ToMenu.Y);
         game.WaitForMenu();
         Assert.Equal(0, game.Close());

@@ -25,10 +25,13 @@ public sealed class DrawBenchmark : Benchmark
     public override IEnumerable<Measurement> Run() =>
         Viewing.InWindow(1280, 720, window => new[] { 100, 500 }.SelectMany(figures => AgainstLimit(window, figures)).ToArray());
 
+    // The ratio by the processor's time as well, which a busy machine disturbs less than the clock.
     Measurement[] AgainstLimit(GameWindow window, int figures)
     {
-        var (crowd, limit) = (Measure(window, figures, still: false), Measure(window, figures, still: true));
-        return [crowd with { Extra = $"limit_ratio={crowd.MedianMs / limit.MedianMs:0.00} {crowd.Extra}" }, limit with { Name = "draw-limit" }];
+        var (crowd, crowdProcessorMs) = Measure(window, figures, still: false);
+        var (limit, limitProcessorMs) = Measure(window, figures, still: true);
+        var ratios = $"limit_ratio={crowd.MedianMs / limit.MedianMs:0.00} limit_cpu_ratio={crowdProcessorMs / limitProcessorMs:0.00}";
+        return [crowd with { Extra = $"{ratios} {crowd.Extra}" }, limit with { Name = "draw-limit" }];
     }
 
     static void SetScene(int figures, bool still)
@@ -68,7 +71,7 @@ public sealed class DrawBenchmark : Benchmark
         }
     }
 
-    Measurement Measure(GameWindow window, int figures, bool still)
+    (Measurement Measured, double ProcessorMs) Measure(GameWindow window, int figures, bool still)
     {
         using var host = new Host(new HostOptions { ContentRoot = Repository.ContentRoot, Workers = Environment.ProcessorCount });
         SetScene(figures, still);
@@ -88,11 +91,11 @@ public sealed class DrawBenchmark : Benchmark
         var measured = Measure(figures, Frame, samples: Frames, warmUp: 0);
         var processorMs = (Environment.CpuUsage.TotalTime - before).TotalMilliseconds / Frames;
         var feederMs = (ThisThreadsTime() - feederBefore)?.TotalMilliseconds / Frames;
-        return measured with
+        return (measured with
         {
             Extra = $"cpu_ms={processorMs:0} {(feederMs is { } ms ? $"feeder_cpu_ms={ms:0.0} " : "")}draw_calls={window.DrawCalls} "
                 + $"triangles={window.Triangles} errors={host.Errors.Count}",
-        };
+        }, processorMs);
     }
 
     /// <summary>The processor time of the calling thread, where the system tells it.</summary>

@@ -25,12 +25,8 @@ public sealed class DataFolderTests
 
             // Its window shows why, over a button that quits.
             second.BringToFront();
-            second.Program.WaitUntil(() =>
-            {
-                second.Click(Quit.X, Quit.Y);
-                Thread.Sleep(200);
-                return second.Program.HasExited;
-            }, "the refusal's button to quit");
+            second.WaitForPicture(shot => shot[Quit.X - 80, Quit.Y + 10] is { R: > 0.7f, G: < 0.4f, B: < 0.4f });
+            second.Click(Quit.X, Quit.Y);
             Assert.Equal(AlreadyRunningExitCode, second.Program.WaitForExit());
         }
         Assert.Equal(saved, File.ReadAllText(settings));

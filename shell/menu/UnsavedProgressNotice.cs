@@ -2,7 +2,7 @@ namespace Shell;
 
 /// <summary>
 /// Tells the player, once a run as the menu first opens, that a data folder which cannot be written keeps nothing of this
-/// session. The game plays on all the same.
+/// run. The game plays on all the same.
 /// </summary>
 internal sealed class UnsavedProgressNotice
 {
@@ -20,7 +20,7 @@ internal sealed class UnsavedProgressNotice
         // A run without a folder was asked to keep nothing.
         if (Host.Current.Options.DataFolder is not { } folder || WritableFolder.WhyNot(folder) is not { } reason)
             return;
-        Log.Error($"{folder} cannot be written, so nothing of this session will be kept: {reason}");
+        Log.Error($"{folder} cannot be written, so nothing of this run will be kept: {reason}");
         UIMessageBox.Show(new MessageBoxData { Content = GameEntry.Localization.GetString(NoticeKey, folder) });
     }
 }

@@ -6,12 +6,25 @@ internal static class Program
 {
     const int BadInstallation = 2;
     const int Crashed = 1;
+    const int AlreadyRunning = 4;
+
+    const string AlreadyRunningMessage = $"{Game.Name} is already running. Close it, then start it again.\n"
+        + $"{Game.Name} 已在运行。请先关闭它，再重新启动。";
 
     static int Main()
     {
         try
         {
-            Play(Installation.ReadDeployment());
+            var deployment = Installation.ReadDeployment();
+            using var folder = DataFolderLock.Take(Installation.DataFolder);
+            if (folder.IsHeldElsewhere)
+            {
+                Console.Error.WriteLine($"{Game.Name} is already running with the data folder {Installation.DataFolder}; "
+                    + "this copy does not start, so that neither loses what the other saves.");
+                Refuse(AlreadyRunningMessage);
+                return AlreadyRunning;
+            }
+            Play(deployment);
             return 0;
         }
         catch (Exception error) when (error is InvalidDataException or AssetException)
@@ -25,6 +38,16 @@ internal static class Program
             Console.Error.WriteLine(report is null ? error : $"{Game.Name} has crashed: {error.Message}\nA report is in {report}");
             return Crashed;
         }
+    }
+
+    /// <summary>Shows only why the game does not start, until the player quits; nothing is read from or written to the data folder.</summary>
+    static void Refuse(string message)
+    {
+        using var window = GameWindow.Open();
+        using var host = new Host(new HostOptions { Locale = Installation.Locale });
+        Game.Refuse(host, message);
+        for (var seconds = 0f; !window.WantsToClose && !host.WantsToQuit;)
+            seconds = window.RunFrame(host, seconds);
     }
 
     static void Play(Deployment deployment)

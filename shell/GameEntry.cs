@@ -27,6 +27,11 @@ public sealed class GameEntry : Behaviour
 
     protected override void OnStart()
     {
+        if (Game.Refusal is { } refusal)
+        {
+            BootScreen.ShowFailure(refusal);
+            return;
+        }
         Host.Current.Quitting += OnApplicationQuit;
         Localization.Helper = new JsonLocalizationHelper();
         WebRequest.Patience = TimeSpan.FromSeconds(Base.RequestTimeoutSeconds);

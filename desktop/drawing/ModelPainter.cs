@@ -108,9 +108,10 @@ internal sealed class ModelPainter(GraphicsDevice device) : IDisposable
     static Features FeaturesOf(ModelBatch batch) =>
         (batch.Style.IsSkinned ? Features.Skinned : 0) | (batch.Style.IsDissolving ? Features.Dissolving : 0);
 
-    // A figure's faces are small enough to take lamplight at their corners; a wall needs it worked out for each pixel.
+    // A figure's faces are small enough to take lamplight at their corners, posed or not; a wall needs it worked out for each
+    // pixel.
     static Features LampFeature(ModelBatch batch, int lampCount) =>
-        lampCount == 0 ? 0 : batch.Style.IsSkinned ? Features.VertexLamps : Features.PixelLamps;
+        lampCount == 0 ? 0 : batch.Style.Mesh.Bones is not null ? Features.VertexLamps : Features.PixelLamps;
 
     /// <summary>Lists the indices of the lamps that reach a box, and gives how many there are.</summary>
     static int LampsReaching(ReadOnlySpan<Lamp> lamps, in Bounds box, Span<int> reaching)

@@ -34,6 +34,9 @@ internal sealed class MouseReader
         else
             Raylib.EnableCursor();
 
+        // A click is taken where the pointer is only once it is free, which the log tells a test of the real window.
+        Log.Info(capture ? "Captured the pointer" : "Freed the pointer");
+
         // Either call moves the pointer, and that jump must not turn the camera.
         lastSpot = capture ? Raylib.GetMousePosition() : null;
     }

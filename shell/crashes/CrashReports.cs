@@ -55,6 +55,10 @@ public sealed class CrashReports : ICrashReportService
     static string Describe(Exception error, DateTimeOffset date) =>
         $"{Game.Name} {Game.Version}\n{date:O}\n{RuntimeInformation.OSDescription}, {RuntimeInformation.FrameworkDescription}\n\n{error}\n";
 
+    // One fault is known by its kind and the frame that threw it. The frames below that one change as the runtime
+    // recompiles their methods, folding a small one into its caller, so the same error would otherwise be reported again.
+    static string PlaceOf(Exception error) => $"{error.GetType()} {error.StackTrace?.Split('\n', 2)[0]}";
+
     static void TellPlayer(string file)
     {
         if (GameEntry.Procedure.CurrentProcedure is ProcedureConfig)
@@ -65,7 +69,7 @@ public sealed class CrashReports : ICrashReportService
 
     void Report(Exception error, string dataFolder, string endpoint)
     {
-        if (reported.Count >= MostPerRun || !reported.Add($"{error.GetType()}{error.StackTrace}"))
+        if (reported.Count >= MostPerRun || !reported.Add(PlaceOf(error)))
             return;
         if (endpoint.Length > 0)
             (Host.Find<ICrashReportService>() ?? this).Send(endpoint, Describe(error, Time.Date));

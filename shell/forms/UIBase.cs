@@ -36,8 +36,10 @@ public abstract class UIBase : FormLogic
             UIHelper.Localize(Object);
     }
 
+    // The log says which forms are up, which is how a test of the real window knows what it is looking at.
     protected override void OnOpen(object? userData)
     {
+        Log.Info($"Opened {Object.Name}");
         base.OnOpen(userData);
         if (PausesGame)
             GamePause.Hold(this);
@@ -47,6 +49,7 @@ public abstract class UIBase : FormLogic
     {
         // Hiding ends the wait, and the form will be opened again as it is left.
         EnableDelayedButton();
+        Log.Info($"Closed {Object.Name}");
         base.OnClose(isShutdown, userData);
         if (PausesGame)
             GamePause.Release(this);

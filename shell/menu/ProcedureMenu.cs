@@ -37,6 +37,7 @@ public sealed class ProcedureMenu : ProcedureBase
         GamePause.ReleaseAll();
         SystemManager.Instance.DisableAllGroups();
 
+        UnsavedProgressNotice.ShowOnce();
         if (loadFailure is not null)
             UIMessageBox.Show(new MessageBoxData { Content = GameEntry.Localization.GetString("UIMenu.LoadFailed", loadFailure) });
         loadFailure = null;

@@ -34,8 +34,7 @@ public abstract class ModeProcedure(string sceneName) : ProcedureBase
         routines.ForEach(GameEntry.Coroutine.Stop);
         routines.Clear();
 
-        // The display may be hidden, as it is once the player has died.
-        Scenes.Find<ProcessSlider>(includeInactive: true)?.Save();
+        ProcessSlider.SaveFrom(scene);
         UnloadSceneClear();
         if (scene is not null)
             Scenes.Unload(scene);

@@ -15,6 +15,7 @@ public sealed class UIPausePanel : Component
     public void Show(IPausableDisplay main)
     {
         mainUI = main;
+        Log.Info($"Opened {nameof(UIPausePanel)}");
         Object.Active = true;
         settingPanel.Object.Active = false;
         mainUI.GameState(false);
@@ -22,6 +23,7 @@ public sealed class UIPausePanel : Component
 
     public void Hide()
     {
+        Log.Info($"Closed {nameof(UIPausePanel)}");
         Object.Active = false;
         mainUI?.GameState(true);
     }

@@ -47,6 +47,17 @@ public sealed class ProcessSlider : Component
         }
     }
 
+    /// <summary>
+    /// Stores the stars of the display in a mode's own scene, if they beat the best so far. Another scene may hold a star bar
+    /// of its own, which has nothing to do with the game being left.
+    /// </summary>
+    public static void SaveFrom(Scene? modeScene)
+    {
+        // The display may be hidden, as it is once the player has died.
+        var display = modeScene?.Roots.SelectMany(root => root.AllInChildren<ProcessSlider>(includeInactive: true)).FirstOrDefault();
+        display?.Save();
+    }
+
     /// <summary>Stores the stars if they beat the best so far.</summary>
     public void Save()
     {

@@ -43,12 +43,13 @@ public sealed class ProcedureUpdateResource : ProcedureBase
         UIGlobalLoading.Instance?.AddUpdateProgress(fraction, immediately: false);
     }
 
+    // A failed download costs the player nothing but the update: the resources already on the device stay in use, and the
+    // next start fetches what is still missing.
     void OnUpdateResourcesComplete(bool isSuccess, string errorMessage)
     {
-        if (isSuccess)
-            Finish();
-        else
-            BootScreen.Fail($"The resource update failed. {errorMessage}");
+        if (!isSuccess)
+            Log.Warning($"The resource update failed, so the game goes on with the resources it has. {errorMessage}");
+        Finish();
     }
 
     void Finish()

@@ -39,6 +39,7 @@ public sealed class TabComp : Component
 
     public void OnClickTab(TabButton tab)
     {
+        Log.Info($"Showed {tab.LinkPanel.Object.Name}");
         SetSelected(tab, true);
         foreach (var other in tabs.Where(other => other != tab))
             SetSelected(other, false);

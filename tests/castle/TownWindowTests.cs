@@ -15,13 +15,11 @@ public sealed class TownWindowTests
         var struck = game.WalkLookAndStrike(start);
 
         // The bag covers the town, and Esc closes it before it pauses.
-        game.Press("b");
-        var bag = game.WaitForPicture(shot => shot.ChangeFrom(struck) > 0.2 && game.IsSettled(shot));
-        game.Press("Escape");
-        game.WaitForPicture(shot => shot.ChangeFrom(bag) > 0.2 && game.IsSettled(shot));
+        game.PressAndAwait("b", "Opened UIBag", WindowedMenu.PointerFreed);
+        game.WaitForPicture(shot => shot.ChangeFrom(struck) > 0.2);
+        game.PressAndAwait("Escape", "Closed UIBag");
 
-        game.Press("Escape");
-        Thread.Sleep(1000);
+        game.PressAndAwait("Escape", "Opened UISetting", WindowedMenu.PointerFreed);
         game.Click(WindowedMenu.PauseToMenu.X, WindowedMenu.PauseToMenu.Y);
         game.WaitForMenu();
 

@@ -21,8 +21,7 @@ public sealed class WindowedBattleTests
 
         // The card darkens while it recharges after the placement.
         game.WaitForPicture(shot => Brightness(shot, MinerCard) < 0.7 * Brightness(ready, MinerCard));
-        game.Press("Escape");
-        game.WaitForPicture(shot => shot.ChangeFrom(ready) > 0.3);
+        game.PressAndAwait("Escape", "Opened UIPausePanel");
         game.Click(WindowedMenu.PauseToMenu.X, WindowedMenu.PauseToMenu.Y);
         game.WaitForMenu();
 

@@ -14,8 +14,7 @@ public sealed class LabWindowTests
         // The knife sweeps across the lower right of the view.
         game.WalkLookAndStrike(start);
 
-        game.Press("Escape");
-        Thread.Sleep(1000);
+        game.PressAndAwait("Escape", "Opened UISetting", WindowedMenu.PointerFreed);
         game.Click(WindowedMenu.PauseToMenu.X, WindowedMenu.PauseToMenu.Y);
         game.WaitForMenu();
 

@@ -20,39 +20,28 @@ public sealed class WindowTests
         var standing = Settled(game);
 
         game.Hold("w");
-        Thread.Sleep(1500);
+        game.WaitForPicture(shot => shot.ChangeFrom(standing) > 0.2);
         game.Release("w");
-        Assert.True(Settled(game).ChangeFrom(standing) > 0.2);
 
-        game.Click(CoinBar.X, CoinBar.Y);
-        var shop = Settled(game);
-        game.Click(WatchVideo.X, WatchVideo.Y);
-        game.WaitForPicture(shot => shot.ChangeFrom(shop) > 0.5);
+        game.ClickAndAwait(CoinBar, "Opened UIShop");
+        game.ClickAndAwait(WatchVideo, "Opened UIRewardVideo");
 
         // A loaded machine may open the message of what the video paid a good while after the video has ended.
-        game.WaitForPicture(ShowsNotice);
-        game.Press("Return");
-        game.WaitForPicture(shot => !ShowsNotice(shot));
-        Settled(game);
-        game.Click(SingleTab.X, SingleTab.Y);
+        game.WaitForLog("Opened UIMessageBox");
+        game.WaitForPicture(WindowedMenu.ShowsMessage);
+        game.PressAndAwait("Return", "Closed UIMessageBox");
+        game.ClickAndAwait(SingleTab, "Showed Single");
         var faceDown = Settled(game);
         game.Press("Return");
-        Thread.Sleep(2500);
-        Assert.True(Settled(game).ChangeFrom(faceDown) > 0.01);
+        game.WaitForPicture(shot => shot.ChangeFrom(faceDown) > 0.01);
 
-        game.Press("Escape");
-        Settled(game);
-        game.Press("Escape");
-        Settled(game);
+        game.PressAndAwait("Escape", "Closed UIShop");
+        game.PressAndAwait("Escape", "Opened UISetting");
         game.Click(ToMenu.X, ToMenu.Y);
         game.WaitForMenu();
         Assert.Equal(0, game.Close());
         Assert.DoesNotContain("[ERR]", game.ReadLog());
     }
-
-    /// <summary>Whether the ribbon of a message lies over the middle of the window.</summary>
-    static bool ShowsNotice(Screenshot shot) =>
-        shot[560, 524] is { R: > 0.85f, G: > 0.45f, B: < 0.35f } && shot[720, 516] is { R: > 0.85f, G: > 0.45f, B: < 0.35f };
 
     /// <summary>The first picture that is as the one before it.</summary>
     static Screenshot Settled(WindowedGame game)

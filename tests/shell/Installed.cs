@@ -28,6 +28,9 @@ internal sealed class Installed : IDisposable, ILogEventSink
 
     public TempFolder Data { get; } = new();
 
+    /// <summary>Where the run keeps the player's data; the folder of <see cref="Data"/> unless a test says otherwise.</summary>
+    public string DataFolder { get; set; } = "";
+
     public List<string> Log { get; } = [];
 
     public GameRun Run { get; private set; } = null!;
@@ -39,7 +42,7 @@ internal sealed class Installed : IDisposable, ILogEventSink
     {
         Run?.Dispose();
         var logger = new LoggerConfiguration().WriteTo.Sink(this).CreateLogger();
-        var options = new HostOptions { ContentRoot = Content.Path, DataFolder = Data.Path, Locale = locale, Logger = logger };
+        var options = new HostOptions { ContentRoot = Content.Path, DataFolder = DataFolder is "" ? Data.Path : DataFolder, Locale = locale, Logger = logger };
         return Run = new GameRun(options, deployment, [new YardMode()]);
     }
 

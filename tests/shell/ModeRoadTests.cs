@@ -1,4 +1,6 @@
 using cfg;
+using Content;
+using Tools;
 
 namespace Shell.Tests;
 
@@ -75,6 +77,22 @@ public sealed class ModeRoadTests : IDisposable
 
         run.RunUntil(() => UILoading.Instance.IsLoaded);
         Assert.Equal((false, true), (menuCamera.Enabled, UILoading.Instance.Object.Active));
+    }
+
+    [Fact]
+    public void Leaving_a_mode_saves_the_stars_of_its_own_display_and_not_those_of_a_star_bar_elsewhere()
+    {
+        var run = game.InYard();
+        var own = StarBar;
+
+        // A star bar in a scene loaded before the mode's, as a form over the mode might bring.
+        Ui.Form("Elsewhere").Add(ShellWidgets.StarBar()).ToTemplate().Root.Instantiate(Scenes.Find("GameEntry"));
+        Assert.NotSame(own, StarBar);
+        own.UpdateProcess(SecondStar);
+        run.BackToMenu();
+
+        Assert.Contains("\"ModeStar-Defense\": 2", game.SavedSettings);
+        Assert.Empty(run.Errors);
     }
 
     [Fact]

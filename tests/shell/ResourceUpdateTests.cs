@@ -81,7 +81,8 @@ public sealed class ResourceUpdateTests : IDisposable
     [InlineData("cut", "ended prematurely")]
     [InlineData("corrupt", "Assets/BundleRes/Config/chapter.bytes: ")]
     [InlineData("oversized", "longer than")]
-    public void A_bad_download_stops_start_up_and_the_next_start_fetches_only_that_file(string fault, string message)
+    public void A_bad_download_is_logged_and_start_up_goes_on_with_the_old_files_and_the_next_start_fetches_only_that_file(
+        string fault, string message)
     {
         server.Answer = (path, file) => !path.Contains(ChaptersInStore) ? LoopbackServer.Ok(file) : fault switch
         {
@@ -89,9 +90,12 @@ public sealed class ResourceUpdateTests : IDisposable
             "corrupt" => LoopbackServer.Ok([.. file[..30], (byte)~file[30], .. file[31..]]),
             _ => LoopbackServer.Ok([.. file, .. new byte[100_000]]),
         };
-        Assert.Contains(message, StartUp());
-        Assert.IsType<ProcedureUpdateResource>(GameEntry.Procedure.CurrentProcedure);
+        Assert.Null(StartUp());
+        Assert.NotNull(GameRun.Form<UIMenu>());
+        Assert.Contains(game.Log, line => line.StartsWith("The resource update failed") && line.Contains(message));
+        Assert.False(UsesNewTables);
         Assert.NotEqual("[ ]", Assets.Load<TextAsset>(AssetPath.GetConfig("rfbuff")).Text);
+        Assert.Empty(game.Run.Errors);
 
         server.Answer = (_, file) => LoopbackServer.Ok(file);
         server.Requests.Clear();
@@ -112,7 +116,8 @@ public sealed class ResourceUpdateTests : IDisposable
         ResourceStore.Publish(server.Files.Path, [new ResourceEntry(name, length, hash ?? ChaptersInStore, packed.Length)]);
         server.Answer = (path, file) => LoopbackServer.Ok(path.StartsWith("resources/") ? packed : file);
 
-        Assert.Contains(message, StartUp());
+        var stopped = StartUp();
+        Assert.Contains(message, stopped ?? string.Join('\n', game.Log));
         Assert.All(Directory.GetFiles(game.Data.Path, "*", SearchOption.AllDirectories), file => Assert.EndsWith(".json", file));
     }
 

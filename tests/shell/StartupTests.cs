@@ -50,6 +50,25 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_written_is_told_once_over_the_menu_and_the_game_plays_on()
+    {
+        // A file stands where the folder that holds the data folder would be.
+        game.Data.Write("blocked", "");
+        game.DataFolder = game.Data["blocked/Quillmarsh"];
+        var run = game.AtMenu();
+
+        var notice = run.WaitFor<UIMessageBox>();
+        Assert.Contains(notice.Object.AllInChildren<RichLabel>(), label => label.Text.Contains(game.DataFolder));
+        run.Click(notice, "Confirm");
+        run.Enter(EGameplay.Defense);
+        run.BackToMenu();
+        run.Run(1f);
+
+        Assert.Empty(GameEntry.UI.OpenForms.OfType<UIMessageBox>());
+        Assert.Single(run.Errors, error => error.Contains("cannot be written"));
+    }
+
+    [Fact]
     public void Without_the_shared_font_the_menu_still_opens()
     {
         File.Delete(game.Content[AssetPath.GetFontAsset("main")]);

@@ -5,7 +5,9 @@ namespace Tools;
 
 /// <summary>
 /// Whole frames in the real window: a crowd of animated figures in a village, with shadows, lamps, fire and a full
-/// display.
+/// display. Beside each crowd it draws its limit, the same triangles standing still: the same models without bones or
+/// clips, so that nothing is done for any one figure but draw it, under the same lights, shadow and smoothing. How far the
+/// crowd lies above its limit says what the figures cost on any machine, whatever its drawing costs.
 /// </summary>
 public sealed class DrawBenchmark : Benchmark
 {
@@ -21,9 +23,18 @@ public sealed class DrawBenchmark : Benchmark
     public override string Name => "draw";
 
     public override IEnumerable<Measurement> Run() =>
-        Viewing.InWindow(1280, 720, window => new[] { Measure(window, figures: 100), Measure(window, figures: 500) });
+        Viewing.InWindow(1280, 720, window => new[] { 100, 500 }.SelectMany(figures => AgainstLimit(window, figures)).ToArray());
 
-    static void SetScene(int figures)
+    // The ratio by the processor's time as well, which a busy machine disturbs less than the clock.
+    Measurement[] AgainstLimit(GameWindow window, int figures)
+    {
+        var (crowd, crowdProcessorMs) = Measure(window, figures, still: false);
+        var (limit, limitProcessorMs) = Measure(window, figures, still: true);
+        var ratios = $"limit_ratio={crowd.MedianMs / limit.MedianMs:0.00} limit_cpu_ratio={crowdProcessorMs / limitProcessorMs:0.00}";
+        return [crowd with { Extra = $"{ratios} {crowd.Extra}" }, limit with { Name = "draw-limit" }];
+    }
+
+    static void SetScene(int figures, bool still)
     {
         var lamplight = Color.Hex(0xFFB060);
         new Node("Scene").Add(
@@ -39,30 +50,38 @@ public sealed class DrawBenchmark : Benchmark
         Entity Figure(string model, string clip) =>
             world.BakeTemplate(new Node(clip).WithModel(model).Playing(model, clip).ToTemplate().Root);
         var (human, zombie) = (Figure(CommonFigures.HumanPath, "Run"), Figure(CommonFigures.ZombiePath, "Walk"));
+        var (stillHuman, stillZombie) = (Assets.Load<Model>(CommonFigures.HumanPath), Assets.Load<Model>(CommonFigures.ZombiePath));
         var random = Host.Current.Random;
         for (var i = 0; i < figures; i++)
         {
             var isHuman = i < figures * HumansInTen / 10;
             var spot = (new Vector2((i + 0.5f) / figures, random.NextSingle()) - new Vector2(0.5f, 0.7f)) * CrowdArea;
-            world.Instantiate(
-                isHuman ? human : zombie, new LocalTransform(spot.AtHeight(0f), Quaternion.FromYaw(isHuman ? 100f : -100f), 1f));
+            var place = new LocalTransform(spot.AtHeight(0f), Quaternion.FromYaw(isHuman ? 100f : -100f), 1f);
+            if (still)
+            {
+                var figure = SceneObject.Create("Still");
+                (figure.Position, figure.Rotation) = (place.Position, place.Rotation);
+                figure.Add(new ModelRenderer { Model = isHuman ? stillHuman : stillZombie });
+                continue;
+            }
+            world.Instantiate(isHuman ? human : zombie, place);
 
             // Each starts a frame after the last, so that they do not march in step.
             Host.Current.Frame(Clock.FixedStep);
         }
     }
 
-    Measurement Measure(GameWindow window, int figures)
+    (Measurement Measured, double ProcessorMs) Measure(GameWindow window, int figures, bool still)
     {
         using var host = new Host(new HostOptions { ContentRoot = Repository.ContentRoot, Workers = Environment.ProcessorCount });
-        SetScene(figures);
+        SetScene(figures, still);
         void Frame() => window.RunFrame(host, Clock.FixedStep);
         for (var i = 0; i < WarmUpFrames; i++)
             Frame();
         if (Environment.GetEnvironmentVariable(ShotsVariable) is { Length: > 0 } shots)
         {
             window.Draw(host);
-            window.SaveScreenshot(Path.Combine(shots, $"draw-{figures}.png"));
+            window.SaveScreenshot(Path.Combine(shots, $"draw-{figures}{(still ? "-limit" : "")}.png"));
             window.Present(holdToFrameRate: false);
         }
 
@@ -72,11 +91,11 @@ public sealed class DrawBenchmark : Benchmark
         var measured = Measure(figures, Frame, samples: Frames, warmUp: 0);
         var processorMs = (Environment.CpuUsage.TotalTime - before).TotalMilliseconds / Frames;
         var feederMs = (ThisThreadsTime() - feederBefore)?.TotalMilliseconds / Frames;
-        return measured with
+        return (measured with
         {
             Extra = $"cpu_ms={processorMs:0} {(feederMs is { } ms ? $"feeder_cpu_ms={ms:0.0} " : "")}draw_calls={window.DrawCalls} "
                 + $"triangles={window.Triangles} errors={host.Errors.Count}",
-        };
+        }, processorMs);
     }
 
     /// <summary>The processor time of the calling thread, where the system tells it.</summary>

@@ -12,10 +12,20 @@ public sealed class EscapeLabBenchmark : Benchmark
     const float LapSeconds = 12f;
     const float LapRadius = 5f;
     const float FarAway = 15f;
+    const float FrameSeconds = 1f / 60f;
+    const int RehearsalFrames = 180;
 
     public override string Name => "escapelab";
 
     public override IEnumerable<Measurement> Run()
+    {
+        // In play a chase comes long after the code is compiled to its fastest form; a rehearsal at the pace of play, whose
+        // figures are thrown away, gives the measured chase that start, whether it runs alone or after the other benchmarks.
+        _ = Chase(rehearsal: true);
+        return [Chase(rehearsal: false)];
+    }
+
+    Measurement Chase(bool rehearsal)
     {
         using var run = GameRun.In(EGameplay.EscapeLab);
         var game = Scenes.Find<GamePlay>()!;
@@ -44,8 +54,24 @@ public sealed class EscapeLabBenchmark : Benchmark
             player.Position = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * LapRadius;
         }
 
-        var measurement = Measure(Count, () => run.Host.Frame(1f / 60f), warmUp: 120, prepare: Lap);
+        void Frame() => run.Host.Frame(FrameSeconds);
+        var measurement = rehearsal
+            ? Measure(Count, () => PlayPaced(Frame), samples: RehearsalFrames, warmUp: 0, prepare: Lap)
+            : Measure(Count, Frame, warmUp: 120, prepare: Lap);
         var chasing = game.Spawner.Living.Count(zombie => zombie.Get<PathFollower>().Velocity.Length() > 1f);
-        yield return measurement with { Extra = $"chasing={chasing} player_alive={!game.Player.IsDead}" };
+        return measurement with { Extra = $"chasing={chasing} player_alive={!game.Player.IsDead}" };
+    }
+
+    /// <summary>
+    /// Runs a frame and then waits out the rest of it, as the window does in play. The runtime compiles a method to its fastest
+    /// form only once it has had a moment without new work, which frames run back to back never give it.
+    /// </summary>
+    static void PlayPaced(Action frame)
+    {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        frame();
+        var spare = TimeSpan.FromSeconds(FrameSeconds) - System.Diagnostics.Stopwatch.GetElapsedTime(start);
+        if (spare > TimeSpan.Zero)
+            Thread.Sleep(spare);
     }
 }

@@ -31,6 +31,8 @@ public sealed class ChildProgram : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    public int Id => process.Id;
+
     /// <summary>Waits for the end and gives the exit code.</summary>
     public int WaitForExit()
     {
@@ -51,10 +53,16 @@ public sealed class ChildProgram : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>Ends the program at once, as the system does a program that hangs, and waits until it has gone.</summary>
+    public void Kill()
     {
         process.Kill();
         process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         process.Dispose();
     }
 

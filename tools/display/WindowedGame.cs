@@ -10,25 +10,38 @@ namespace Tools;
 /// </summary>
 public sealed class WindowedGame : IDisposable
 {
-    readonly DirectoryInfo dataHome = Directory.CreateTempSubdirectory("game-");
-    readonly VirtualDisplay display = new();
+    // Root may write anywhere; without these powers it is held to a folder's permissions as any player is.
+    static readonly string[] AsAPlayer = ["setpriv", "--bounding-set=-dac_override,-dac_read_search,-fowner", "--"];
+
+    readonly DirectoryInfo dataHome;
+    readonly VirtualDisplay display;
+    readonly bool ownsPlace;
     string? window;
 
     /// <param name="assembly">Another program that opens the game's window, in place of the game.</param>
     /// <param name="settingsJson">What the player's settings file holds at the start.</param>
     /// <param name="keptFiles">A folder whose files the player's data folder holds at the start, as after earlier games.</param>
+    /// <param name="readOnlyData">Whether the data folder, so filled, is then closed to writing.</param>
     public WindowedGame(
         string? assembly = null, string[]? arguments = null, Dictionary<string, string?>? environment = null, string? settingsJson =
-            null, string? keptFiles = null)
+            null, string? keptFiles = null, bool readOnlyData = false)
     {
+        (dataHome, display, ownsPlace) = (Directory.CreateTempSubdirectory("game-"), new VirtualDisplay(), true);
         DataFolder = dataHome.CreateSubdirectory(GameWindow.Title).FullName;
         foreach (var kept in keptFiles is null ? [] : Directory.GetFiles(keptFiles))
             File.Copy(kept, Path.Combine(DataFolder, Path.GetFileName(kept)));
         if (settingsJson is not null)
             File.WriteAllText(Path.Combine(DataFolder, "settings.json"), settingsJson);
-        Dictionary<string, string?> own =
-            new() { ["DISPLAY"] = display.Name, ["XDG_DATA_HOME"] = dataHome.FullName, ["LC_ALL"] = "C.UTF-8" };
-        Program = new ChildProgram(assembly ?? Repository.GameProgram, arguments ?? [], own.Concat(environment ?? []));
+        if (readOnlyData && !OperatingSystem.IsWindows())
+            File.SetUnixFileMode(DataFolder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        Program = Start(assembly, arguments, environment, asAPlayer: readOnlyData && Environment.IsPrivilegedProcess);
+    }
+
+    /// <summary>Another copy of the game, on the same display and the same data folder.</summary>
+    WindowedGame(WindowedGame first)
+    {
+        (dataHome, display, ownsPlace, DataFolder) = (first.dataHome, first.display, false, first.DataFolder);
+        Program = Start(null, null, null, asAPlayer: false);
     }
 
     public ChildProgram Program { get; }
@@ -40,8 +53,8 @@ public sealed class WindowedGame : IDisposable
     {
         get
         {
-            Program.WaitUntil(() =>
-                (window ??= display.Xdotool("search", "--onlyvisible", "--name", $"^{GameWindow.Title}$")) is not null, "the window");
+            Program.WaitUntil(() => (window ??= display.Xdotool(
+                "search", "--all", "--onlyvisible", "--pid", Program.Id, "--name", $"^{GameWindow.Title}$")) is not null, "the window");
             return window!;
         }
     }
@@ -57,6 +70,9 @@ public sealed class WindowedGame : IDisposable
     }
 
     public Screenshot Capture() => display.Capture(Area);
+
+    /// <summary>Starts another copy of the game beside this one, on its display and its data folder.</summary>
+    public WindowedGame StartAnother() => new(this);
 
     /// <summary>
     /// Gives the first picture that meets the condition; without one, the last is saved and named in the exception.
@@ -99,6 +115,9 @@ public sealed class WindowedGame : IDisposable
 
     public void Release(string key) => Send("keyup", key);
 
+    /// <summary>Puts the window over any other on the display, so that it is seen and clicked.</summary>
+    public void BringToFront() => Send("windowraise", Window);
+
     public void Resize(int width, int height) => Send("windowmove", Window, 0, 0, "windowsize", Window, width, height);
 
     /// <summary>Closes the window as a player would, and gives the exit code.</summary>
@@ -111,8 +130,22 @@ public sealed class WindowedGame : IDisposable
     public void Dispose()
     {
         Program.Dispose();
+        if (!ownsPlace)
+            return;
         display.Dispose();
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(DataFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         dataHome.Delete(recursive: true);
+    }
+
+    ChildProgram Start(string? assembly, string[]? arguments, Dictionary<string, string?>? environment, bool asAPlayer)
+    {
+        var program = assembly ?? Repository.GameProgram;
+        string[] game = program.EndsWith(".dll") ? ["dotnet", program] : [program];
+        string[] command = [.. asAPlayer ? AsAPlayer : [], .. game, .. arguments ?? []];
+        Dictionary<string, string?> own =
+            new() { ["DISPLAY"] = display.Name, ["XDG_DATA_HOME"] = dataHome.FullName, ["LC_ALL"] = "C.UTF-8" };
+        return new ChildProgram(command[0], command[1..], own.Concat(environment ?? []));
     }
 
     string Send(params object[] arguments) => display.Xdotool(arguments)

@@ -22,6 +22,7 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>Why the lock file of a folder that takes new files would not open, if it would not; such a copy must not play.</summary>
     public string? WhyNotTaken { get; }
 
+    /// <summary>Where the lock file of a data folder lies.</summary>
     public static string PathIn(string folder) => Path.Combine(folder, FileName);
 
     /// <summary>

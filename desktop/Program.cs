@@ -7,9 +7,15 @@ internal static class Program
     const int BadInstallation = 2;
     const int Crashed = 1;
     const int AlreadyRunning = 4;
+    const int CannotLock = 5;
 
     const string AlreadyRunningMessage = $"{Game.Name} is already running. Close it, then start it again.\n"
         + $"{Game.Name} 已在运行。请先关闭它，再重新启动。";
+
+    static string CannotLockMessage(string file) =>
+        $"{Game.Name} cannot open {file}, the file that keeps a second copy of the game from saving over this one. "
+        + $"Delete it, then start {Game.Name} again.\n"
+        + $"{Game.Name} 无法打开 {file}，这个文件防止另一个副本覆盖本副本的存档。请删除它，再重新启动 {Game.Name}。";
 
     static int Main()
     {
@@ -23,6 +29,13 @@ internal static class Program
                     + "this copy does not start, so that neither loses what the other saves.");
                 Refuse(AlreadyRunningMessage);
                 return AlreadyRunning;
+            }
+            if (folder.WhyNotTaken is { } why)
+            {
+                Console.Error.WriteLine($"{Game.Name} cannot lock its data folder {Installation.DataFolder}: {why} "
+                    + "This copy does not start, so that no other copy saves over what it saves.");
+                Refuse(CannotLockMessage(DataFolderLock.PathIn(Installation.DataFolder)));
+                return CannotLock;
             }
             Play(deployment);
             return 0;

@@ -22,9 +22,11 @@ public sealed class WindowedGame : IDisposable
     /// <param name="settingsJson">What the player's settings file holds at the start.</param>
     /// <param name="keptFiles">A folder whose files the player's data folder holds at the start, as after earlier games.</param>
     /// <param name="readOnlyData">Whether the data folder, so filled, is then closed to writing.</param>
+    /// <param name="arrange">What is then done to the data folder, given its path, before the game starts.</param>
+    /// <param name="asAPlayer">Whether the game is held to the permissions of what is in the data folder, as it is with <paramref name="readOnlyData"/>.</param>
     public WindowedGame(
         string? assembly = null, string[]? arguments = null, Dictionary<string, string?>? environment = null, string? settingsJson =
-            null, string? keptFiles = null, bool readOnlyData = false)
+            null, string? keptFiles = null, bool readOnlyData = false, Action<string>? arrange = null, bool asAPlayer = false)
     {
         (dataHome, display, ownsPlace) = (Directory.CreateTempSubdirectory("game-"), new VirtualDisplay(), true);
         DataFolder = dataHome.CreateSubdirectory(GameWindow.Title).FullName;
@@ -34,7 +36,8 @@ public sealed class WindowedGame : IDisposable
             File.WriteAllText(Path.Combine(DataFolder, "settings.json"), settingsJson);
         if (readOnlyData && !OperatingSystem.IsWindows())
             File.SetUnixFileMode(DataFolder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        Program = Start(assembly, arguments, environment, asAPlayer: readOnlyData && Environment.IsPrivilegedProcess);
+        arrange?.Invoke(DataFolder);
+        Program = Start(assembly, arguments, environment, asAPlayer: (readOnlyData || asAPlayer) && Environment.IsPrivilegedProcess);
     }
 
     /// <summary>Another copy of the game, on the same display and the same data folder.</summary>

@@ -2,10 +2,14 @@ using Tools;
 
 namespace Desktop.Tests;
 
-/// <summary>The player's data folder under the real program: two copies at once, one that was killed, and one that cannot be written.</summary>
+/// <summary>
+/// The player's data folder under the real program: two copies at once, one that was killed, one that cannot be written, and
+/// a lock file that will not open as it should.
+/// </summary>
 public sealed class DataFolderTests
 {
     const int AlreadyRunningExitCode = 4;
+    const int CannotLockExitCode = 5;
 
     // Where the refusal's button to quit lies at 1280 × 720.
     static readonly (int X, int Y) Quit = (640, 192);
@@ -25,7 +29,7 @@ public sealed class DataFolderTests
 
             // Its window shows why, over a button that quits.
             second.BringToFront();
-            second.WaitForPicture(shot => shot[Quit.X - 80, Quit.Y + 10] is { R: > 0.7f, G: < 0.4f, B: < 0.4f });
+            second.WaitForPicture(ShowsQuit);
             second.Click(Quit.X, Quit.Y);
             Assert.Equal(AlreadyRunningExitCode, second.Program.WaitForExit());
         }
@@ -36,6 +40,41 @@ public sealed class DataFolderTests
         using var next = first.StartAnother();
         next.WaitForMenu();
         Assert.Equal(0, next.Close());
+    }
+
+    [Fact]
+    public void A_lock_file_closed_to_writing_still_keeps_a_second_copy_out()
+    {
+        using var first = new WindowedGame(settingsJson: WindowedMenu.ReturningPlayer, arrange: CloseLockToWriting, asAPlayer: true);
+        first.WaitForMenu();
+
+        using (var second = first.StartAnother())
+        {
+            second.WaitForLine("already running");
+            second.BringToFront();
+            second.WaitForPicture(ShowsQuit);
+            second.Click(Quit.X, Quit.Y);
+            Assert.Equal(AlreadyRunningExitCode, second.Program.WaitForExit());
+        }
+        Assert.Equal(0, first.Close());
+        Assert.True(File.GetAttributes(DataFolderLock.PathIn(first.DataFolder)).HasFlag(FileAttributes.ReadOnly));
+    }
+
+    [Fact]
+    public void A_lock_that_cannot_be_opened_is_named_in_the_window_with_what_to_do_and_the_game_does_not_start()
+    {
+        using var game = new WindowedGame(settingsJson: WindowedMenu.ReturningPlayer, arrange: PutAFolderInPlaceOfTheLock);
+        var kept = Directory.GetFileSystemEntries(game.DataFolder, "*", SearchOption.AllDirectories);
+        var settings = File.ReadAllText(Path.Combine(game.DataFolder, SettingsStore.FileName));
+
+        game.WaitForLine("cannot lock");
+        Assert.Contains(game.DataFolder, Assert.Single(game.Program.Lines));
+        game.WaitForPicture(ShowsQuit);
+        game.Click(Quit.X, Quit.Y);
+
+        Assert.Equal(CannotLockExitCode, game.Program.WaitForExit());
+        Assert.Equal(kept, Directory.GetFileSystemEntries(game.DataFolder, "*", SearchOption.AllDirectories));
+        Assert.Equal(settings, File.ReadAllText(Path.Combine(game.DataFolder, SettingsStore.FileName)));
     }
 
     [Fact]
@@ -56,4 +95,17 @@ public sealed class DataFolderTests
         Assert.Single(game.Program.Lines, line => line.Contains("cannot be written"));
         Assert.Equal(kept, Directory.GetFileSystemEntries(game.DataFolder, "*", SearchOption.AllDirectories));
     }
+
+    static bool ShowsQuit(Screenshot shot) => shot[Quit.X - 80, Quit.Y + 10] is { R: > 0.7f, G: < 0.4f, B: < 0.4f };
+
+    // Root opens a file whatever its permissions say, so the game runs as a player in the test.
+    static void CloseLockToWriting(string dataFolder)
+    {
+        var path = DataFolderLock.PathIn(dataFolder);
+        File.WriteAllText(path, "");
+        File.SetAttributes(path, FileAttributes.ReadOnly);
+    }
+
+    // Not even root opens a folder as a file, and a file of that name cannot be made beside it.
+    static void PutAFolderInPlaceOfTheLock(string dataFolder) => Directory.CreateDirectory(DataFolderLock.PathIn(dataFolder));
 }

@@ -50,5 +50,6 @@ public static partial class Const
         public const int AddUsebaleItem = 3008; // int item
         public const int UdpatePlayerPawnMoveSpeed = 3009; // float
         public const int ShowItemList = 3010; // bool
+        public const int ItemUseAnswered = 3011; // bool used
     }
 }

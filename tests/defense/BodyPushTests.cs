@@ -26,4 +26,56 @@ public sealed class BodyPushTests : BattleTest
         }
         Assert.Equal(0, pushes.Waiting);
     }
+
+    /// <summary>
+    /// A mine that goes off in the next row shoves an armoured zombie that bites a barricade into the row beyond, where a miner
+    /// stands. The zombie walks back into its lane at its walking pace, neither stopping at the miner nor biting it on the
+    /// way, and is stopped by its own road's barricade again.
+    /// </summary>
+    [Fact]
+    public void A_zombie_that_a_blast_shoves_into_another_row_walks_back_into_its_lane_and_fights_only_in_its_own_row()
+    {
+        const int Road = 3;
+        Battle.HoldWaves();
+        Battle.GiveOil(3000);
+        var world = Battle.World;
+        var map = world.Singleton<TileMapComponent>();
+        foreach (var unit in new[] { 1011, 1009, 1010 })
+            battle.GiveCard(unit);
+        var barricade = battle.Place(1011, column: 2, road: Road);
+        var miner = battle.Place(1009, column: 2, road: Road + 1);
+        var mine = battle.Place(1010, column: 3, road: Road - 1);
+        var zombie = Battle.Send(3, road: Road, x: 14f);
+        battle.Run.RunUntil(() => world.Get<TargetComponent>(zombie).Entity == barricade, withinSeconds: 30);
+        Battle.Send(1, road: Road - 1, x: world.Get<LocalTransform>(mine).Position.X + 1.5f);
+
+        float OffLine() => MathF.Abs(world.Get<LocalTransform>(zombie).Position.Z - map.RoadZ(Road));
+        var (farthest, farthestAt, wentForMiner) = (0f, 0.0, false);
+        void Watch()
+        {
+            if (OffLine() > farthest)
+                (farthest, farthestAt) = (OffLine(), Time.Now);
+            wentForMiner |= world.Get<TargetComponent>(zombie).Entity == miner;
+        }
+        battle.Run.RunUntil(() =>
+        {
+            Watch();
+            return farthest > map.NodeSize / 2 && OffLine() <= map.LaneHalfWidth && world.Get<TargetComponent>(zombie).Entity == barricade;
+        }, withinSeconds: 20);
+
+        // Back in its lane it stays there and keeps biting the barricade, from in front of it.
+        var back = Time.Now;
+        var barricadeHP = world.Get<HPComponent>(barricade).Value;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            battle.Run.Frame();
+            Watch();
+            Assert.True(OffLine() <= map.LaneHalfWidth && world.Get<TargetComponent>(zombie).Entity == barricade);
+        }
+        var walkingPace = world.Singleton<ConfigAssetComponent>().GetZombie(3).MoveSpeed * 0.5f;
+        Assert.True(back - farthestAt >= 0.9f * (farthest - map.LaneHalfWidth) / walkingPace, $"back in {back - farthestAt:0.00} s from {farthest:0.00} m");
+        Assert.True(world.Get<LocalTransform>(zombie).Position.X > world.Get<LocalTransform>(barricade).Position.X);
+        Assert.True(world.Get<HPComponent>(barricade).Value < barricadeHP);
+        Assert.Equal((false, 150), (wentForMiner, world.Get<HPComponent>(miner).Value));
+    }
 }

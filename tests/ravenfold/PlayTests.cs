@@ -65,17 +65,10 @@ public sealed class PlayTests : IDisposable
         Assert.Equal((fallen, EPlayerPawn.Normal, false), (Pawn, World.Get<PlayerPawnComponent>(Pawn).PawnType, World.Has<LiveTag>(Pawn)));
         Assert.Equal([100, 100, 102], items.OwnItemList);
 
-        // A press that left the bar in the frame of the fall reaches the moor after it, and the item comes back, at the end.
-        items.SelectItem(0);
-        items.UseItem();
-        run.Run(0.5f);
-        Assert.Equal([100, 102, 100], items.OwnItemList);
-        Assert.False(World.Has<LiveTag>(Pawn));
-
         run.Click(run.WaitFor<UIReliveBox>(), "Relive");
         run.RunUntil(() => World.Has<LiveTag>(Pawn), withinSeconds: 10);
         Assert.Equal(2, World.Singleton<RavenfoldGamePlayComponent>().ADReliveTimes);
-        items.SelectItem(1);
+        items.SelectItem(2);
         run.Hands.Press(Key.Space);
         run.Run(0.3f);
         Assert.Equal(EPlayerPawn.Rider, World.Get<PlayerPawnComponent>(Pawn).PawnType);
@@ -117,6 +110,30 @@ public sealed class PlayTests : IDisposable
         run.Run(1f);
         Assert.Null(GameRun.Form<UIReliveBox>());
         Assert.Null(GameRun.Form<Shell.UIRewardVideo>());
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void An_item_used_in_the_frame_of_the_fall_goes_back_to_its_own_slot_though_pickups_filled_the_bar_meanwhile()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        var items = Scenes.Find<UIMain>()!.itemList.ItemUseComp;
+        run.Hands.Press(Key.Digit1);
+
+        // The pawn falls as a summoned boss and a catch ball reach the player, and a use of the catch ball in slot 1 that left
+        // the bar in the frame of the fall reaches the moor after it; the bar hears of the two pickups before the refusal.
+        World.Buffer<HPChangeComponent>(Pawn).Add(new HPChangeComponent(-10000));
+        World.SingletonBuffer<AcquireItemCompnent>().AddRange([new AcquireItemCompnent(101, 0), new AcquireItemCompnent(100, 0)]);
+        run.Frame();
+        Assert.False(World.Has<LiveTag>(Pawn));
+        items.UseItem();
+        run.Frame();
+        run.Frame();
+
+        // The catch ball is in its slot again, the boss that came in meanwhile after the vehicle; the second catch ball found the
+        // bar full.
+        Assert.Equal([100, 100, 102, 101], items.OwnItemList);
+        Assert.True(Enumerable.Range(0, ItemUseCompnent.MaxItemTypeCount).All(items.IsHeld));
         Assert.Empty(run.Errors);
     }
 

@@ -36,6 +36,12 @@ public record struct TileMapComponent
         0,
         FirstNodePosition.Z + NodeSize * Math.Clamp(point.Y, 0, ECS.Const.TileMapZ - 1));
 
+    /// <summary>The z of a road's middle line.</summary>
+    public readonly float RoadZ(int road) => NodeIndexToPosition(new Int2(0, road)).Z;
+
+    /// <summary>How far to either side of its road's middle line a zombie walks: a third of a tile, within its own row.</summary>
+    public readonly float LaneHalfWidth => NodeSize / 3;
+
     public static bool IsNodeVaild(Int2 point) => point.X is >= 0 and < ECS.Const.TileMapX && point.Y is >= 0 and < ECS.Const.TileMapZ;
 }
 

@@ -42,33 +42,44 @@ public sealed class ZombieBehaviourSystem : EntitySystem
         var soundEntity = SingletonEntity<SoundBuffComponent>();
         Walk(config, map, soundEntity);
         ZombieHulkBehaviour.Run(World, EndOfSimulation, Elapsed, DeltaTime);
-        Settle();
+        Settle(config, map);
         React(config);
     }
 
+    /// <summary>A zombie's walking speed along its road, in metres a second, as a puddle or a buff changes it.</summary>
+    static float WalkingPace(in ZombieConfig record, in BuffMoveSpeedComponent speed) => record.MoveSpeed * StepFactor * (1 + speed.ChangePrecent);
+
     /// <summary>
     /// A blast's shove fades by itself, but it would leave a zombie's own body, living or dead, hanging where the blast lifted
-    /// it: it comes down to the road again.
+    /// it, and a living one in the row it was thrown into, where it would walk past the units of its own road: it comes down
+    /// to the road again, and a living one walks back into its road's lane at its walking pace.
     /// </summary>
-    void Settle()
+    void Settle(ConfigAssetComponent config, in TileMapComponent map)
     {
         var drop = DropSpeed * DeltaTime;
-        foreach (var (_, _, transform) in Query<ZombieComponent, LocalTransform>())
+        var living = Lookup<LiveTag>();
+        foreach (var (zombie, data, transform, road, speed) in Query<ZombieComponent, LocalTransform, RoadComponent, BuffMoveSpeedComponent>())
         {
             ref var position = ref transform.Ref.Position;
             if (position.Y > WalkingHeight)
                 position.Y = MathF.Max(WalkingHeight, position.Y - drop);
+            if (!living.Has(zombie))
+                continue;
+            var offset = position.Z - map.RoadZ(road.Ref.ID);
+            var beyond = MathF.Abs(offset) - map.LaneHalfWidth;
+            if (beyond > 0)
+                position.Z -= MathF.Sign(offset) * MathF.Min(beyond, WalkingPace(config.GetZombie(data.Ref.ID), speed.Ref) * DeltaTime);
         }
     }
 
     void Walk(ConfigAssetComponent config, in TileMapComponent map, Entity soundEntity) =>
-        Query<ZombieComponent, LocalTransform, TargetComponent, BuffMoveSpeedComponent, AnimationPlayer>().With<LiveTag>().Run(new ZombieBehaviourJob
+        Query<ZombieComponent, LocalTransform, TargetComponent, BuffMoveSpeedComponent, AnimationPlayer, RoadComponent>().With<LiveTag>().Run(new ZombieBehaviourJob
         {
             World = World,
             PhysicsWorld = Physics.World,
             Config = config,
             Map = map,
-            Movement = new Vector3(-StepFactor * DeltaTime, 0, 0),
+            DeltaTime = DeltaTime,
             Front = FrontOfUnits(map),
             SoundEntity = soundEntity,
             Commands = EndOfSimulation,
@@ -91,30 +102,32 @@ public sealed class ZombieBehaviourSystem : EntitySystem
 
     /// <summary>
     /// One living zombie's walk, stop and bite, on worker threads: it writes only the zombie's own components and records the
-    /// rest for the end of the frame.
+    /// rest for the end of the frame. A zombie walks, stops and bites in its own road's row only: one that a blast threw out of
+    /// its lane does nothing but walk back into it (the settling does that), and its road's row is where it looks for a unit.
     /// </summary>
-    readonly struct ZombieBehaviourJob : IEntityJob<ZombieComponent, LocalTransform, TargetComponent, BuffMoveSpeedComponent, AnimationPlayer>
+    readonly struct ZombieBehaviourJob : IEntityJob<ZombieComponent, LocalTransform, TargetComponent, BuffMoveSpeedComponent, AnimationPlayer, RoadComponent>
     {
         public required World World { get; init; }
         public required PhysicsWorld PhysicsWorld { get; init; }
         public required ConfigAssetComponent Config { get; init; }
         public required TileMapComponent Map { get; init; }
-        public required Vector3 Movement { get; init; }
+        public required float DeltaTime { get; init; }
         public required float Front { get; init; }
         public required Entity SoundEntity { get; init; }
         public required CommandBuffer Commands { get; init; }
 
         public void Execute(Entity zombie, ref ZombieComponent data, ref LocalTransform transform, ref TargetComponent target,
-            ref BuffMoveSpeedComponent speed, ref AnimationPlayer animator)
+            ref BuffMoveSpeedComponent speed, ref AnimationPlayer animator, ref RoadComponent road)
         {
             var record = Config.GetZombie(data.ID);
             var position = transform.Position;
+            var line = Map.RoadZ(road.ID);
+            var isOffLane = MathF.Abs(position.Z - line) > Map.LaneHalfWidth;
             var hit = default(Hit);
             var isStopped = false;
-            if (data.IsStopToAttack && position.X - StopReach <= Front)
+            if (data.IsStopToAttack && !isOffLane && position.X - StopReach <= Front)
             {
-                var row = Map.NodeIndexToPosition(Map.PositionToNodeIndex(position)).Z;
-                var from = new Vector3(position.X, 0, row);
+                var from = new Vector3(position.X, 0, line);
                 isStopped = PhysicsWorld.CastBox(from, from - Vector3.UnitX, StopBox, CollisionFilter.Of(ECS.Const.RayLayer, ECS.Const.HumanLayer), out hit);
             }
 
@@ -126,10 +139,16 @@ public sealed class ZombieBehaviourSystem : EntitySystem
                 animator.Trigger(AttackTrigger);
                 facing = new Vector3(hit.Point.X - position.X, 0, hit.Point.Z - position.Z);
             }
+            else if (isOffLane)
+            {
+                target.Entity = Entity.Null;
+                animator.SetBool(WalkingParameter, true);
+                facing = new Vector3(0, 0, line - position.Z);
+            }
             else
             {
                 target.Entity = Entity.Null;
-                transform.Position += Movement * record.MoveSpeed * (1 + speed.ChangePrecent);
+                transform.Position -= Vector3.UnitX * (WalkingPace(record, speed) * DeltaTime);
                 animator.SetBool(WalkingParameter, true);
                 facing = -Vector3.UnitX;
             }

@@ -169,8 +169,8 @@ public sealed class ZombieSpawnerSystem : EntitySystem
         var p = SingletonBuffer<ZombieSpawnPoint>()[roadIndex].Position;
         var filter = CollisionFilter.Of(ECS.Const.RayLayer, ECS.Const.Ground);
         var q = Physics.World.CastRay(p + Vector3.Up * Probe, p - Vector3.Up * Probe, filter, out var hit) ? hit.Point : p;
-        var size = Singleton<TileMapComponent>().NodeSize;
-        return new Vector3(q.X, q.Y + 0.1f, q.Z - size / 3 + random.NextFloat() * (2 * size / 3));
+        var lane = Singleton<TileMapComponent>().LaneHalfWidth;
+        return new Vector3(q.X, q.Y + 0.1f, q.Z - lane + random.NextFloat() * (2 * lane));
     }
 
     bool CheckZombieAllDie() => Entities.With<ZombieComponent>().With<LiveTag>().IsEmpty;

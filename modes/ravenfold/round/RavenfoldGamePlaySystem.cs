@@ -125,20 +125,22 @@ public sealed class RavenfoldGamePlaySystem : EntitySystem
         Commands.Playback();
     }
 
+    /// <summary>Carries out a use from the item bar, and answers the bar whether the item was spent or is to be kept.</summary>
     void OnUseItem(int itemID)
     {
         var row = Config.Data.RFItem.Get(itemID);
         if (row.Type != EItemRF.Useable)
         {
             Log.Error("错误道具类型");
+            GameEntry.Event.Fire(this, Const.Event.ItemUseAnswered, false);
             return;
         }
 
         // The bar lets no use through while the pawn is down, but one pressed in the frame of its fall arrives after it:
-        // the item goes back on the bar for the next life.
+        // the item stays in its slot for the next life.
         if (!PlayerPawnComponent.IsAlive(World))
         {
-            GameEntry.Event.Fire(this, Const.Event.AddUsebaleItem, itemID);
+            GameEntry.Event.Fire(this, Const.Event.ItemUseAnswered, false);
             return;
         }
         switch (row.UseableType)
@@ -154,6 +156,7 @@ public sealed class RavenfoldGamePlaySystem : EntitySystem
                 IntoVehicle();
                 break;
         }
+        GameEntry.Event.Fire(this, Const.Event.ItemUseAnswered, true);
     }
 
     void ItemSpawnBoss()

@@ -62,6 +62,7 @@ public sealed class UIMain : Behaviour
         eventHelper.Subscribe<int>(Const.Event.ShowReliveBox, OnShowReliveBox);
         eventHelper.Subscribe<int>(Const.Event.SelectItem, OnSelectItem);
         eventHelper.Subscribe<int>(Const.Event.AddUsebaleItem, OnAddUseableItem);
+        eventHelper.Subscribe<bool>(Const.Event.ItemUseAnswered, OnItemUseAnswered);
         eventHelper.Subscribe<float>(Const.Event.UdpatePlayerPawnMoveSpeed, UpdateMoveSpeed);
         eventHelper.Subscribe<bool>(Const.Event.ShowItemList, OnShowItemList);
         coinLabel.Text = "0";
@@ -117,6 +118,8 @@ public sealed class UIMain : Behaviour
     }
 
     void OnAddUseableItem(int itemID) => itemList.ItemUseComp.AddItem(itemID);
+
+    void OnItemUseAnswered(bool used) => itemList.ItemUseComp.OnUseAnswered(used);
 
     void UpdateMoveSpeed(float speed) => player.speed = speed > 0f ? speed : Player.originSpeed;
 

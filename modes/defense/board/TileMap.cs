@@ -42,6 +42,9 @@ public record struct TileMapComponent
     /// <summary>How far to either side of its road's middle line a zombie walks: a third of a tile, within its own row.</summary>
     public readonly float LaneHalfWidth => NodeSize / 3;
 
+    /// <summary>How far to either side of its road's middle line its row reaches.</summary>
+    public readonly float RowHalfWidth => NodeSize / 2;
+
     public static bool IsNodeVaild(Int2 point) => point.X is >= 0 and < ECS.Const.TileMapX && point.Y is >= 0 and < ECS.Const.TileMapZ;
 }
 

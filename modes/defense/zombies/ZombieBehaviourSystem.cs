@@ -102,8 +102,9 @@ public sealed class ZombieBehaviourSystem : EntitySystem
 
     /// <summary>
     /// One living zombie's walk, stop and bite, on worker threads: it writes only the zombie's own components and records the
-    /// rest for the end of the frame. A zombie walks, stops and bites in its own road's row only: one that a blast threw out of
-    /// its lane does nothing but walk back into it (the settling does that), and its road's row is where it looks for a unit.
+    /// rest for the end of the frame. A zombie walks, stops and bites in its own road's row only: one that a blast threw into
+    /// another row does nothing but walk back (the settling does that), and its road's line is where it looks for a unit. One
+    /// that the crowd only nudged off its lane, still inside its row, fights on while it drifts back.
     /// </summary>
     readonly struct ZombieBehaviourJob : IEntityJob<ZombieComponent, LocalTransform, TargetComponent, BuffMoveSpeedComponent, AnimationPlayer, RoadComponent>
     {
@@ -122,10 +123,10 @@ public sealed class ZombieBehaviourSystem : EntitySystem
             var record = Config.GetZombie(data.ID);
             var position = transform.Position;
             var line = Map.RoadZ(road.ID);
-            var isOffLane = MathF.Abs(position.Z - line) > Map.LaneHalfWidth;
+            var isOffRow = MathF.Abs(position.Z - line) > Map.RowHalfWidth;
             var hit = default(Hit);
             var isStopped = false;
-            if (data.IsStopToAttack && !isOffLane && position.X - StopReach <= Front)
+            if (data.IsStopToAttack && !isOffRow && position.X - StopReach <= Front)
             {
                 var from = new Vector3(position.X, 0, line);
                 isStopped = PhysicsWorld.CastBox(from, from - Vector3.UnitX, StopBox, CollisionFilter.Of(ECS.Const.RayLayer, ECS.Const.HumanLayer), out hit);
@@ -139,7 +140,7 @@ public sealed class ZombieBehaviourSystem : EntitySystem
                 animator.Trigger(AttackTrigger);
                 facing = new Vector3(hit.Point.X - position.X, 0, hit.Point.Z - position.Z);
             }
-            else if (isOffLane)
+            else if (isOffRow)
             {
                 target.Entity = Entity.Null;
                 animator.SetBool(WalkingParameter, true);

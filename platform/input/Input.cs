@@ -17,8 +17,8 @@ public sealed class Input
     readonly List<ActionMap> maps = [];
     readonly List<ActionMap> mapsToUpdate = [];
 
-    // Controls that were touched while the play was held; the play sees them at rest until they have been let go.
-    readonly bool[] keptFromPlay = new bool[DeviceControl.SlotCount];
+    // Controls that were touched while the play was held; they give the play no press and no release until they have rested.
+    readonly bool[] touchedBehindHold = new bool[DeviceControl.SlotCount];
     InputEvent? heldBack;
     bool playIsHeld;
     Vector2 playPointer;
@@ -35,7 +35,8 @@ public sealed class Input
 
     /// <summary>
     /// Whether the play stands still behind a dialog. Meanwhile the play sees no key, button or stick and the pointer where it
-    /// was, and a control pressed or held during the hold reaches it only once it has been let go; the interface sees all.
+    /// was; afterwards a control that was pressed or held during the hold is no press until it has been let go, though what it
+    /// steers, such as a walk, goes on. The interface sees everything all along.
     /// </summary>
     public static bool PlayIsHeld
     {
@@ -120,11 +121,9 @@ public sealed class Input
 
     bool Became(DeviceControl button, bool down) => HasChanged(button) && IsDown(button) == down;
 
-    bool IsKeptFromPlay(DeviceControl control) => playIsHeld || keptFromPlay[control.Slot];
+    Vector2 ForPlay(DeviceControl control) => playIsHeld ? Vector2.Zero : now[control.Slot];
 
-    Vector2 ForPlay(DeviceControl control) => IsKeptFromPlay(control) ? Vector2.Zero : now[control.Slot];
-
-    bool PlayBecame(DeviceControl button, bool down) => !IsKeptFromPlay(button) && Became(button, down);
+    bool PlayBecame(DeviceControl button, bool down) => !playIsHeld && !touchedBehindHold[button.Slot] && Became(button, down);
 
     void HoldPlay(bool isHeld)
     {
@@ -135,20 +134,28 @@ public sealed class Input
         {
             playPointer = now[DeviceControl.PointerPosition.Slot];
             KeepTouchedFromPlay();
+            return;
+        }
+
+        // As when a map is switched on: a button that is still down must be let go first, while a held walk goes on.
+        foreach (var map in maps)
+        {
+            foreach (var action in map.Actions)
+                action.Arm();
         }
     }
 
-    // What is down now, or moved in this frame, was done behind the hold: the key that is let go after it is no press.
+    // What is down now, or changed in this frame, was done behind the hold: a key that is let go after it is no release.
     void KeepTouchedFromPlay()
     {
         for (var slot = 0; slot < DeviceControl.SlotCount; slot++)
-            keptFromPlay[slot] |= slot != DeviceControl.PointerPosition.Slot && (now[slot] != Vector2.Zero || now[slot] != before[slot]);
+            touchedBehindHold[slot] |= now[slot] != Vector2.Zero || now[slot] != before[slot];
     }
 
     void LetRestedBackIntoPlay()
     {
         for (var slot = 0; slot < DeviceControl.SlotCount; slot++)
-            keptFromPlay[slot] &= now[slot] != Vector2.Zero;
+            touchedBehindHold[slot] &= now[slot] != Vector2.Zero;
     }
 
     void TakeEvents()

@@ -182,7 +182,7 @@ public sealed class ActionTests : Stage
     }
 
     [Fact]
-    public void WhileThePlayIsHeldOnlyTheInterfaceHearsAndWhatWasTouchedMeanwhileCountsForThePlayOnceLetGo()
+    public void WhileThePlayIsHeldOnlyTheInterfaceHearsAndAfterwardsNothingPressedMeanwhileCountsThoughAHeldWalkGoesOn()
     {
         var close = Box(Root).Add(new Button { HotKey = Key.Escape });
         var closed = 0;
@@ -201,10 +201,10 @@ public sealed class ActionTests : Stage
         Assert.Equal(1, closed);
         AssertHeard("Move Canceled <0, 0>");
 
-        // Held across the end of the hold, neither the jump nor the key counts, nor does its release.
         Input.PlayIsHeld = false;
         Frame();
         Assert.Equal(new Vector2(300, 200), Input.PointerPosition);
+        AssertHeard("Move Started <0, 1>", "Move Performed <0, 1>");
         Hands.Release(Key.G);
         Assert.False(Input.WasReleased(Key.G));
         Hands.Release(Key.Space);

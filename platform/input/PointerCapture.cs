@@ -20,11 +20,11 @@ sealed class CaptureRule
 
     public void Refresh()
     {
-        var altIsHeld = Input.IsHeld(Key.LeftAlt) || Input.IsHeld(Key.RightAlt);
+        var altIsHeld = Input.Raw.IsHeld(Key.LeftAlt) || Input.Raw.IsHeld(Key.RightAlt);
         var captures = Requests > 0 && OpenMenus == 0 && !altIsHeld && Screen.HasFocus;
 
         // The click that brings the window back, or that is still held as a menu goes, is no attack.
-        pressBeganFree = Input.IsHeld(MouseButton.Left) && (pressBeganFree || !captures || !Screen.CapturesPointer);
+        pressBeganFree = Input.Raw.IsHeld(MouseButton.Left) && (pressBeganFree || !captures || !Screen.CapturesPointer);
         Screen.CapturesPointer = captures;
     }
 

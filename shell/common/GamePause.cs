@@ -1,6 +1,6 @@
 namespace Shell;
 
-/// <summary>Keeps the game paused for as long as any dialog wants it so.</summary>
+/// <summary>Keeps the game paused, with the play deaf to the player's keys, for as long as any dialog wants it so.</summary>
 public sealed class GamePause
 {
     readonly HashSet<object> holders = [];
@@ -10,20 +10,27 @@ public sealed class GamePause
     public static void Hold(object holder)
     {
         Holders.Add(holder);
-        Time.Scale = 0f;
+        Apply();
     }
 
     /// <summary>Time runs again unless somebody else still holds it.</summary>
     public static void Release(object holder)
     {
         Holders.Remove(holder);
-        if (Holders.Count == 0)
-            Time.Scale = 1f;
+        Apply();
     }
 
     public static void ReleaseAll()
     {
         Holders.Clear();
-        Time.Scale = 1f;
+        Apply();
+    }
+
+    // The input hears of it here, so that no handler of a play key needs to ask whether a dialog is up.
+    static void Apply()
+    {
+        var isHeld = Holders.Count > 0;
+        Time.Scale = isHeld ? 0f : 1f;
+        Input.PlayIsHeld = isHeld;
     }
 }

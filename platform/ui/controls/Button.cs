@@ -85,7 +85,7 @@ public sealed class Button : Behaviour, IPointerHover, IPointerDown, IPointerUp,
 
     internal void LetGoOfKeyIfDue()
     {
-        if (isHeldByKey && (!Input.IsHeld(HotKey) || Host.Get<HotKeys>().IsCovered(Object)))
+        if (isHeldByKey && (!Input.Raw.IsHeld(HotKey) || Host.Get<HotKeys>().IsCovered(Object)))
             Hold(isHeldByPointer, byKey: false);
     }
 

@@ -17,7 +17,7 @@ sealed class HotKeys
         // One button a key, chosen before it is pressed: the Esc that closes a form must not also press what that uncovers.
         for (var key = Key.None + 1; key <= Key.RightAlt; key++)
         {
-            if (Input.WasPressed(key))
+            if (Input.Raw.WasPressed(key))
                 TopButton(key)?.PressByKey();
         }
     }

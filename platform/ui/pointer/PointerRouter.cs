@@ -14,21 +14,21 @@ sealed class PointerRouter
 
     public void Update()
     {
-        var pointer = new PointerEvent(Input.PointerPosition, Input.PointerDelta);
+        var pointer = new PointerEvent(Input.Raw.PointerPosition, Input.Raw.PointerDelta);
         var isFree = Screen.HasFocus && !Screen.CapturesPointer;
         var hit = isFree ? UiRay.Cast(pointer.Position) : null;
         Hover(UiRay.HandlerOf<IPointerHover>(hit), pointer);
-        if (Input.Scroll != Vector2.Zero)
+        if (Input.Raw.Scroll != Vector2.Zero)
         {
-            var wheel = pointer with { Delta = Input.Scroll };
+            var wheel = pointer with { Delta = Input.Raw.Scroll };
             wheel.Send<IPointerScroll>(UiRay.HandlerOf<IPointerScroll>(hit), static (to, wheel) => to.OnPointerScroll(wheel));
         }
 
-        if (Input.WasPressed(MouseButton.Left))
+        if (Input.Raw.WasPressed(MouseButton.Left))
             Press(hit, pointer);
         else if (isFree)
             Drag(pointer);
-        if (!isFree || !Input.IsHeld(MouseButton.Left))
+        if (!isFree || !Input.Raw.IsHeld(MouseButton.Left))
             Release(hit, pointer);
     }
 

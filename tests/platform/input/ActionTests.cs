@@ -181,6 +181,41 @@ public sealed class ActionTests : Stage
         Assert.False(Screen.CapturesPointer);
     }
 
+    [Fact]
+    public void WhileThePlayIsHeldOnlyTheInterfaceHearsAndAfterwardsNothingPressedMeanwhileCountsThoughAHeldWalkGoesOn()
+    {
+        var close = Box(Root).Add(new Button { HotKey = Key.Escape });
+        var closed = 0;
+        close.Clicked += () => closed++;
+        Hands.MoveTo(new Vector2(10, 20));
+        Hands.Hold(Key.W);
+        heard.Clear();
+
+        Input.PlayIsHeld = true;
+        Frame();
+        Hands.Hold(Key.Space);
+        Hands.Hold(Key.G);
+        Hands.MoveTo(new Vector2(300, 200));
+        Assert.Equal((false, new Vector2(10, 20)), (Input.IsHeld(Key.G), Input.PointerPosition));
+        Hands.Press(Key.Escape);
+        Assert.Equal(1, closed);
+        AssertHeard("Move Canceled <0, 0>");
+
+        Input.PlayIsHeld = false;
+        Frame();
+        Assert.Equal(new Vector2(300, 200), Input.PointerPosition);
+        AssertHeard("Move Started <0, 1>", "Move Performed <0, 1>");
+        Hands.Release(Key.G);
+        Assert.False(Input.WasReleased(Key.G));
+        Hands.Release(Key.Space);
+        AssertHeard();
+
+        Hands.Press(Key.Space);
+        Hands.Hold(Key.G);
+        Assert.True(Input.WasPressed(Key.G));
+        AssertHeard("Jump Started <1, 0>", "Jump Performed <1, 0>", "Jump Canceled <0, 0>");
+    }
+
     void Hear(ActionContext context) => heard.Add($"{context.Action.Name} {context.Phase} {context.Value}");
 
     void AssertHeard(params string[] expected)

@@ -40,6 +40,23 @@ public sealed class TownLifeTests : IDisposable
     }
 
     [Fact]
+    public void The_button_of_a_townsperson_who_is_gone_costs_the_town_frames_nothing()
+    {
+        var run = town.Enter();
+        run.Run(2f);
+        var before = BytesAllocatedOver(run, Frames);
+
+        World.Destroy(Townsperson(ClerksStand));
+        run.Run(0.5f);
+        var after = BytesAllocatedOver(run, Frames);
+
+        // The town's frames allocate a little of their own; a button looking for its anchor walked every object each frame.
+        Assert.True(after < before * 5 / 4, $"{Frames} frames allocated {after} bytes without the Clerk, {before} with him");
+        Assert.False(Scenes.FindAll<FlowBtn>().Single(each => each.uiParam == ClerksTalk).button!.Active);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void A_dead_zombie_keeps_its_body_which_still_frightens_a_townsperson()
     {
         var run = town.Enter();
@@ -127,6 +144,16 @@ public sealed class TownLifeTests : IDisposable
             run.Hands.Tilt(PadStick.Left, Vector2.Zero);
         run.Frame();
         return moved;
+    }
+
+    const int Frames = 120;
+
+    static long BytesAllocatedOver(GameRun run, int frames)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+            run.Frame();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     static Entity Townsperson(Vector3 stand) => World.Query<LocalTransform>().With<NPCTag>().Entities.ToList()

@@ -72,6 +72,11 @@ public sealed class DeathTests : IDisposable
     {
         var run = town.Enter();
         run.Run(0.5f);
+
+        // He falls on his back: turned away from the death camera, he lies towards it, the nearest and lowest he can lie.
+        var away = -Scenes.Find<PlayerDeathEffect>()!.deathCam!.Offset.WithY(0);
+        World.Get<CharacterControllerInternalData>(town.Player).CurrentRotationAngle = Quaternion.Looking(away).Yaw;
+        run.Frame();
         World.Buffer<HPChangeComponent>(town.Player).Add(new HPChangeComponent(-1000));
         run.RunUntil(() => TalkBoxes().Count == 1, 10f);
         var window = Assert.Single(TalkBoxes()).Object.AllInChildren<UiRect>().Single(rect => rect.Object.Name == "Window");

@@ -33,10 +33,12 @@ public static class CastleScene
             .With<CamTargetTrigger>();
         var follow = new Node("FollowCam").With<VirtualCamera>(new { Priority = 10, FieldOfView = 55f }).With<ClearSight>()
             .With<ShoulderCamera>(new { Target = camTarget, Shoulder = new Vector3(0.7f, 0.35f, 0), Arm = 4.6f, Damping = 0.06f, ObstacleLayers });
+        // The death camera stands well off and low, aimed at the ground under the body, so that the tall escort beyond it, hat
+        // and all, and the body, whichever way it fell, stand clear above the talk box, from 4:3 to 21:9.
         var death = new Node("DeathCam").With<VirtualCamera>(new
         {
-            Priority = 1, FieldOfView = 45f, Target = camTarget, Offset = new Vector3(2.2f, 1.4f, 3.6f), AimsAtTarget = true,
-            AimOffset = new Vector3(0, -0.6f, 0),
+            Priority = 1, FieldOfView = 40f, Target = camTarget, Offset = new Vector3(4.95f, 0.95f, 8.1f), AimsAtTarget = true,
+            AimOffset = new Vector3(0, -1.35f, 0),
         });
         var main = new Node("MainCamera").WithMainCamera(55f).With<Camera>(new { NearClip = LensNear, FarClip = 160f }).With<CameraDirector>(new { BlendSeconds = 0.6f }).With<SoundListener>();
         return new Node("Castle").Add(

@@ -37,6 +37,7 @@ public sealed class CastleMode() : GameMode(EGameplay.Castle, new ProcedureCastl
         typeof(DropItemSystem),
         typeof(SoundSystem),
         typeof(TownsfolkAnimationSystem),
+        typeof(CorpseColliderSystem),
     ];
 
     public override IReadOnlyList<Type> PhysicsSystems => [typeof(PickupItemSystem), typeof(WeaponHitSystem)];

@@ -67,6 +67,62 @@ public sealed class DeathTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void The_death_view_shows_the_whole_escort_and_the_body_above_the_talk_box_from_4_3_to_21_9()
+    {
+        var run = town.Enter();
+        run.Run(0.5f);
+
+        // He falls on his back: turned away from the death camera, he lies towards it, the nearest and lowest he can lie.
+        var away = -Scenes.Find<PlayerDeathEffect>()!.deathCam!.Offset.WithY(0);
+        World.Get<CharacterControllerInternalData>(town.Player).CurrentRotationAngle = Quaternion.Looking(away).Yaw;
+        run.Frame();
+        World.Buffer<HPChangeComponent>(town.Player).Add(new HPChangeComponent(-1000));
+        run.RunUntil(() => TalkBoxes().Count == 1, 10f);
+        var window = Assert.Single(TalkBoxes()).Object.AllInChildren<UiRect>().Single(rect => rect.Object.Name == "Window");
+
+        foreach (var size in new Vector2[] { new(1280, 720), new(1024, 768), new(2560, 1080) })
+        {
+            Screen.Size = size;
+            run.Run(0.1f);
+            var view = DeathView();
+            var figures = ScreenAreas(view);
+            Assert.Equal(2, figures.Count);
+            var talkTop = window.ScreenArea.Max.Y;
+            foreach (var area in figures)
+            {
+                Assert.True(area.Min.X >= 0 && area.Max.X <= size.X && area.Max.Y <= size.Y && area.Min.Y >= talkTop,
+                    $"At {size.X} × {size.Y} a figure covers {area.Min} to {area.Max} on the screen, the talk box reaches up to {talkTop}");
+            }
+        }
+        Assert.Empty(run.Errors);
+    }
+
+    // Where on the screen each model that the view draws lies: its vertices, placed as the shader places them.
+    static List<Rect> ScreenAreas(CameraView view)
+    {
+        var bones = Host.Get<WorldDrawList>().Bones;
+        var areas = new List<Rect>();
+        foreach (var batch in view.Models)
+        {
+            var mesh = batch.Style.Mesh;
+            foreach (var instance in batch.Instances)
+            {
+                var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+                for (var i = 0; i < mesh.Positions.Length; i++)
+                {
+                    var place = batch.Style.IsSkinned ? bones[(int)instance.FirstBone + mesh.Bones![i]] : instance.Place;
+                    var point = new Vector4(mesh.Positions[i], 1f);
+                    var screen = view.Camera.ToScreen(new Vector3(Vector4.Dot(place.X, point), Vector4.Dot(place.Y, point), Vector4.Dot(place.Z, point)));
+                    Assert.True(screen.Z > 0f, "a figure reaches behind the camera");
+                    (min, max) = (Vector2.Min(min, screen.AsVector2()), Vector2.Max(max, screen.AsVector2()));
+                }
+                areas.Add(new Rect(min, max));
+            }
+        }
+        return areas;
+    }
+
     static CameraView DeathView()
     {
         foreach (var view in Host.Get<WorldDrawList>().Build())

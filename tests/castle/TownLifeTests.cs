@@ -40,6 +40,23 @@ public sealed class TownLifeTests : IDisposable
     }
 
     [Fact]
+    public void The_button_of_a_townsperson_who_is_gone_costs_the_town_frames_nothing()
+    {
+        var run = town.Enter();
+        run.Run(2f);
+        var before = BytesAllocatedOver(run, Frames);
+
+        World.Destroy(Townsperson(ClerksStand));
+        run.Run(0.5f);
+        var after = BytesAllocatedOver(run, Frames);
+
+        // The town's frames allocate a little of their own; a button looking for its anchor walked every object each frame.
+        Assert.True(after < before * 5 / 4, $"{Frames} frames allocated {after} bytes without the Clerk, {before} with him");
+        Assert.False(Scenes.FindAll<FlowBtn>().Single(each => each.uiParam == ClerksTalk).button!.Active);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void A_dead_zombie_keeps_its_body_which_still_frightens_a_townsperson()
     {
         var run = town.Enter();
@@ -53,6 +70,47 @@ public sealed class TownLifeTests : IDisposable
         Assert.Equal(0f, World.Get<AniComponent>(weaver).Speed);
         World.Set(zombie, World.Get<LocalTransform>(zombie) with { Position = WeaversStand + new Vector3(4, 0, 0) });
         run.RunUntil(() => World.Get<FSMComponent>(weaver).ActiveIndex == (int)ENPCTaskIndex.Flee, 3f);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_swing_over_a_lying_corpse_strikes_the_zombie_behind_it()
+    {
+        var run = town.Enter();
+        run.Run(0.5f);
+        var (at, ahead) = PlayersStand();
+        var right = Vector3.Cross(Vector3.UnitY, ahead);
+
+        // The corpse lies across the path of the blade, a little short of the zombie that it struck before.
+        var corpse = town.NearestZombie();
+        World.Set(corpse, World.Get<LocalTransform>(corpse) with { Position = at + ahead * 1.1f + right * 0.5f, Rotation = Quaternion.Looking(right) });
+        World.Buffer<HPChangeComponent>(corpse).Add(new HPChangeComponent(-1000));
+        run.Run(2f);
+        var zombie = town.NearestZombie();
+        World.Set(zombie, World.Get<LocalTransform>(zombie) with { Position = at + ahead * 1.9f, Rotation = Quaternion.Looking(-ahead) });
+        var hp = World.Get<HPComponent>(zombie).Value;
+
+        run.Hands.Press(MouseButton.Left);
+        run.Run(0.5f);
+        Assert.False(World.Get<UnderAttackComponent>(corpse).IsUnderAttack);
+        Assert.True(World.Get<HPComponent>(zombie).Value < hp);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_swing_at_a_falling_body_strikes_the_corpse()
+    {
+        var run = town.Enter();
+        run.Run(0.5f);
+        var (at, ahead) = PlayersStand();
+        var corpse = town.NearestZombie();
+        World.Set(corpse, World.Get<LocalTransform>(corpse) with { Position = at + ahead * 1.3f, Rotation = Quaternion.Looking(-ahead) });
+        World.Buffer<HPChangeComponent>(corpse).Add(new HPChangeComponent(-1000));
+        run.RunUntil(() => World.Has<LifeTimeComponent>(corpse), 1f);
+
+        run.Hands.Press(MouseButton.Left);
+        run.Run(0.5f);
+        Assert.True(World.Get<UnderAttackComponent>(corpse).IsUnderAttack);
         Assert.Empty(run.Errors);
     }
 
@@ -127,6 +185,23 @@ public sealed class TownLifeTests : IDisposable
             run.Hands.Tilt(PadStick.Left, Vector2.Zero);
         run.Frame();
         return moved;
+    }
+
+    const int Frames = 120;
+
+    static long BytesAllocatedOver(GameRun run, int frames)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+            run.Frame();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    // Where the player stands and which way he faces, along the ground.
+    (Vector3 At, Vector3 Ahead) PlayersStand()
+    {
+        var stand = World.Get<LocalTransform>(town.Player);
+        return (stand.Position, stand.Rotation.Rotate(Vector3.UnitZ).WithY(0).Normalized());
     }
 
     static Entity Townsperson(Vector3 stand) => World.Query<LocalTransform>().With<NPCTag>().Entities.ToList()

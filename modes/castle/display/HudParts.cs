@@ -54,7 +54,7 @@ public sealed class FlowBtn : Behaviour
     public SceneObject? targetObject;
     public float heightOffset = 40f;
 
-    /// <summary>The anchor to float over when the target lives in the town, which streams in after the display.</summary>
+    /// <summary>The anchor to float over, found by <see cref="FindTarget"/> once the town, which streams in after the display, is in.</summary>
     public string targetName = "";
 
     /// <summary>How near the player has to come for it to show; 0 leaves that to the display.</summary>
@@ -65,7 +65,8 @@ public sealed class FlowBtn : Behaviour
 
     protected override void OnUpdate()
     {
-        if (!FindTarget(out var target))
+        // Until the town is in, and after the one it floats over has gone, there is nothing to show and nothing to look for.
+        if (targetObject is not { IsDestroyed: false } target)
         {
             button?.Active = false;
             return;
@@ -82,14 +83,11 @@ public sealed class FlowBtn : Behaviour
             shown.Position = new Vector3(ScreenPoint(camera, shown, target.Position), shown.Position.Z);
     }
 
-    bool FindTarget(out SceneObject target)
+    /// <summary>Looks for the anchor of its name among every loaded object: a walk to take once, when the town is in.</summary>
+    public void FindTarget()
     {
-        if (targetObject is { IsDestroyed: true })
-            targetObject = null;
-        if (targetObject is null && targetName.Length > 0)
+        if (targetName.Length > 0)
             targetObject = Scenes.FindAll<FlowAnchor>().FirstOrDefault(anchor => anchor.Name == targetName)?.Object;
-        target = targetObject!;
-        return targetObject is not null;
     }
 
     Vector2 ScreenPoint(Camera camera, SceneObject shown, Vector3 at)

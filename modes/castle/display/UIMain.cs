@@ -54,6 +54,7 @@ public sealed class UIMain : Behaviour
         eventHelper.Subscribe(CastleEvent.StrengthUpdate, () => playerInfo?.Refresh());
         eventHelper.Subscribe<int>(CastleEvent.CoinUpdate, _ => playerInfo?.Refresh());
         eventHelper.Subscribe(CastleEvent.ADRewardRelive, OnADRewardRelive);
+        eventHelper.Subscribe<int>(Const.Event.LoadingEvent, OnLoadingStep);
         killCountLabel?.Text = "0";
         foreach (var button in new[] { hireBtn, equipUpgradeBtn, baoziShopBtn })
             button?.Active = false;
@@ -124,6 +125,15 @@ public sealed class UIMain : Behaviour
         isInputHandedOver = true;
         if (!isDead && openedFormIds.Count == 0)
             InputFuncs.EnableCharacterInput(true);
+    }
+
+    // The places' buttons float over anchors, the townsfolk's among them, that exist once the town has streamed in.
+    void OnLoadingStep(int step)
+    {
+        if (step != LoadingEvent.SubSceneLoaded)
+            return;
+        foreach (var button in Object.AllInChildren<FlowBtn>(includeInactive: true))
+            button.FindTarget();
     }
 
     void OnPlayerUnderAttack(float change)

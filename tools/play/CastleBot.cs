@@ -188,7 +188,7 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
         if (record.Coin >= 20 && (buys == 0 || CountOf(20) < 2) && !Bag.IsFull)
             return (BunShop, "Shop");
         if (CountOf(30) >= 3 && record.GetCompleteMissionPassTime(1) >= Config.Data.CastleMission.Get(1).Cooldown)
-            return (Weaver, "Weaver");
+            return (WhereStands("Weaver", Weaver), "Weaver");
         if (record.Coin >= 10 && StoneFor(Bag.GetItem(record.CurrentWeapon)) is not null)
             return (Smithy, "Upgrade");
         return null;
@@ -220,6 +220,13 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
         if (distance <= AtPlace && route.Count == 0)
             whenThere?.Invoke();
     }
+
+    // A townsperson who fled from the dead takes his button with him, so his errand is run where he stands now.
+    static Vector3 WhereStands(string buttonName, Vector3 stand) =>
+        UIMain.Instance?.Object.AllInChildren<FlowBtn>(includeInactive: true)
+            .FirstOrDefault(flow => (flow.button ?? flow.Object).Name == buttonName)?.targetObject is { IsDestroyed: false } anchor
+            ? anchor.Position.WithY(0)
+            : stand;
 
     void PressPlace(string buttonName)
     {

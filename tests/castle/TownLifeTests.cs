@@ -82,9 +82,7 @@ public sealed class TownLifeTests : IDisposable
         var right = Vector3.Cross(Vector3.UnitY, ahead);
 
         // The corpse lies across the path of the blade, a little short of the zombie that it struck before.
-        var corpse = town.NearestZombie();
-        World.Set(corpse, World.Get<LocalTransform>(corpse) with { Position = at + ahead * 1.1f + right * 0.5f, Rotation = Quaternion.Looking(right) });
-        World.Buffer<HPChangeComponent>(corpse).Add(new HPChangeComponent(-1000));
+        var corpse = StrikeDownNearestZombieAt(at + ahead * 1.1f + right * 0.5f, facing: right);
         run.Run(2f);
         var zombie = town.NearestZombie();
         World.Set(zombie, World.Get<LocalTransform>(zombie) with { Position = at + ahead * 1.9f, Rotation = Quaternion.Looking(-ahead) });
@@ -97,15 +95,22 @@ public sealed class TownLifeTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    // Sets the nearest zombie where the swing will go, facing the given way, and deals it a mortal blow: it falls from there.
+    Entity StrikeDownNearestZombieAt(Vector3 place, Vector3 facing)
+    {
+        var zombie = town.NearestZombie();
+        World.Set(zombie, World.Get<LocalTransform>(zombie) with { Position = place, Rotation = Quaternion.Looking(facing) });
+        World.Buffer<HPChangeComponent>(zombie).Add(new HPChangeComponent(-1000));
+        return zombie;
+    }
+
     [Fact]
     public void A_swing_at_a_falling_body_strikes_the_corpse()
     {
         var run = town.Enter();
         run.Run(0.5f);
         var (at, ahead) = PlayersStand();
-        var corpse = town.NearestZombie();
-        World.Set(corpse, World.Get<LocalTransform>(corpse) with { Position = at + ahead * 1.3f, Rotation = Quaternion.Looking(-ahead) });
-        World.Buffer<HPChangeComponent>(corpse).Add(new HPChangeComponent(-1000));
+        var corpse = StrikeDownNearestZombieAt(at + ahead * 1.3f, facing: -ahead);
         run.RunUntil(() => World.Has<LifeTimeComponent>(corpse), 1f);
 
         run.Hands.Press(MouseButton.Left);

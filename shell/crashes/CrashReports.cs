@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -27,7 +25,7 @@ public sealed class CrashReports : ICrashReportService
     const int MostPerRun = 10;
     const string NoticeKey = "Crash.Notice";
 
-    readonly HashSet<string> reported = [];
+    readonly List<Fault> reported = [];
 
     public static void Start()
     {
@@ -57,23 +55,6 @@ public sealed class CrashReports : ICrashReportService
     static string Describe(Exception error, DateTimeOffset date) =>
         $"{Game.Name} {Game.Version}\n{date:O}\n{RuntimeInformation.OSDescription}, {RuntimeInformation.FrameworkDescription}\n\n{error}\n";
 
-    // One fault is known by its kind and the first frame of the game's own code that it passed through. The frames
-    // above that one are the runtime's or a library's, the same for a missing key in any dictionary of any system;
-    // the frames below it change as the runtime recompiles their methods, folding a small one into its caller. A build
-    // without symbols knows no file and line, and there the method alone tells the places apart.
-    static string PlaceOf(Exception error)
-    {
-        var frame = new StackTrace(error, fNeedFileInfo: true).GetFrames().FirstOrDefault(each => IsOurs(each.GetMethod()));
-        if (frame?.GetMethod() is not { } method)
-            return $"{error.GetType()} {error.StackTrace?.Split('\n', 2)[0]}";
-        var line = frame.GetFileName() is { } file ? $" {file}:{frame.GetFileLineNumber()}" : "";
-        return $"{error.GetType()} {method.DeclaringType} {method}{line}";
-    }
-
-    // Every assembly built here carries the game's name as its maker; the runtime's and the libraries' carry their own.
-    static bool IsOurs(MethodBase? method) =>
-        method?.DeclaringType?.Assembly.GetCustomAttribute<AssemblyCompanyAttribute>()?.Company == Game.Name;
-
     static void TellPlayer(string file)
     {
         if (GameEntry.Procedure.CurrentProcedure is ProcedureConfig)
@@ -84,8 +65,12 @@ public sealed class CrashReports : ICrashReportService
 
     void Report(Exception error, string dataFolder, string endpoint)
     {
-        if (reported.Count >= MostPerRun || !reported.Add(PlaceOf(error)))
+        if (reported.Count >= MostPerRun)
             return;
+        var fault = Fault.Of(error);
+        if (reported.Exists(fault.IsSameAs))
+            return;
+        reported.Add(fault);
         if (endpoint.Length > 0)
             (Host.Find<ICrashReportService>() ?? this).Send(endpoint, Describe(error, Time.Date));
         if (Write(error, dataFolder, Time.Date) is not { } file)

@@ -157,6 +157,33 @@ public sealed class PlayTests : IDisposable
     }
 
     [Fact]
+    public void The_display_s_coin_counter_behind_the_shop_follows_the_wallet_as_a_video_pays_and_a_draw_spends()
+    {
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        var (hud, wallet) = (Scenes.Find<UIMain>()!, Scenes.Find<PlayerData>()!);
+        void CounterShowsTheWallet()
+        {
+            run.Run(0.5f);
+            Assert.Equal(0f, Time.Scale);
+            Assert.NotNull(GameRun.Form<UIShop>());
+            Assert.Equal(wallet.Coin.ToString(), hud.coinLabel.Text);
+        }
+
+        run.Click(hud, "CoinBar");
+        var shop = run.WaitFor<UIShop>();
+        run.Click(shop, "Watch");
+        run.RunUntil(() => wallet.Coin == Config.Data.Default.RFADRewardCoinValue, withinSeconds: 8);
+        CounterShowsTheWallet();
+
+        run.Click(run.WaitFor<Shell.UIMessageBox>(), "Confirm");
+        run.Click(shop, "SingleTab");
+        run.Click(shop, "Draw");
+        Assert.Equal(Config.Data.Default.RFADRewardCoinValue - Config.Data.Default.RFSingleDrawCost, wallet.Coin);
+        CounterShowsTheWallet();
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void A_shooter_s_blow_aims_at_its_target_itself_and_a_fallen_shooter_s_blow_fires_nothing()
     {
         run.RunUntil(() => World.Query<HumanComponent, FormationPoint>().With<LiveTag>().Without<PlayerTag>().Count > 0, withinSeconds: 3);

@@ -99,7 +99,11 @@ public sealed class UIMain : Behaviour
     {
         counting?.Kill();
         var shown = int.TryParse(coinLabel.Text, out var value) ? value : 0;
-        counting = Tween.Between(coinLabel.Object, shown, total, CountSeconds, count => coinLabel.Text = ((int)MathF.Round(count)).ToString());
+
+        // Coins are mostly spent and paid while the shop or another form holds the game still, and the counter behind it
+        // should show the wallet by then, so it counts on the real clock.
+        counting = Tween.Between(coinLabel.Object, shown, total, CountSeconds, count => coinLabel.Text = ((int)MathF.Round(count)).ToString())
+            .OnRealTime();
     }
 
     void OnGameOver()

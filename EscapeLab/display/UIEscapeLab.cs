@@ -9,6 +9,7 @@ public sealed class UIEscapeLab : Behaviour
     [Serialized] SceneObject pickupBtn = null!;
     [Serialized] PlayerDamageFlash damageFlash = null!;
     [Serialized] RichLabel weaponCountLabel = null!;
+    [Serialized] Image weaponCountIcon = null!;
     [Serialized] RichLabel killCountLabel = null!;
     [Serialized] ProcessSlider gameProcess = null!;
     [Serialized] FirstPersonInputs input = null!;
@@ -65,6 +66,8 @@ public sealed class UIEscapeLab : Behaviour
         var count = weaponMgr.GetCurrentWeaponCount();
         weaponCountLabel.Object.Parent!.Active = count > 0;
         weaponCountLabel.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The weapon in hand says what its count is of, so that a grenade's count is not shown beside bullets.
+        weaponCountIcon.Sprite = weaponMgr.CurrentWeapon?.AmmoIcon;
     }
 
     void OnKillZombie()

@@ -29,4 +29,7 @@ public interface IWeapon
     float Cooldown { get; }
 
     bool CanFire();
+
+    /// <summary>The picture of what its count counts, a round or a grenade; none for a weapon whose count is never shown.</summary>
+    Sprite? AmmoIcon { get; }
 }

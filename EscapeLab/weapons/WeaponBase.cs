@@ -14,6 +14,7 @@ public abstract class WeaponBase : Component, IWeapon
     [Serialized] protected ParticleEmitter[] fireFXs = [];
     [Serialized] protected ForwardRay forwardRay = null!;
     [Serialized] bool veryShortFireAni;
+    [Serialized] Sprite? ammoIcon;
     EffectLight[] fireLights = [];
     protected Animator ani = null!;
     protected double startFireTime = double.NegativeInfinity;
@@ -28,6 +29,8 @@ public abstract class WeaponBase : Component, IWeapon
     public abstract bool IsAuto { get; }
 
     public virtual int Damage => 0;
+
+    public Sprite? AmmoIcon => ammoIcon;
 
     public virtual void Fire()
     {

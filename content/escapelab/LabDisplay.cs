@@ -35,6 +35,7 @@ public static class LabDisplay
             pickupBtn = pickup,
             damageFlash = flash,
             weaponCountLabel = ammo.Find("Label"),
+            weaponCountIcon = ammo.Find("Image"),
             killCountLabel = kills.Find("Label"),
             gameProcess = stars,
             input,

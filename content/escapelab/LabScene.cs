@@ -123,14 +123,15 @@ public sealed class LabScene : ContentSource
         var (model, controller) = (LabWeapons.HandsModel(type), LabWeapons.HandsController(type));
         var hands = new Node(type.ToString()).OnLayer(LabLayers.Hands).WithModel(model, castsShadow: false).Animated(model, controller);
         var holder = new Node($"{type}Holder").Hidden().OnLayer(LabLayers.Hands).Add(hands);
-        var (fire, drawn, holstered) = type switch
+        // The picture that the display's ammunition box shows beside the count; the knife's count is never shown.
+        var (fire, drawn, holstered, ammoIcon) = type switch
         {
-            WeaponType.Knife => (LabSounds.KnifeSwing, LabSounds.Draw, LabSounds.Holster),
-            WeaponType.Rifle => (LabSounds.RifleShot, LabSounds.Draw, LabSounds.Holster),
-            WeaponType.Pistol => (LabSounds.PistolShot, LabSounds.Draw, LabSounds.Holster),
-            _ => (LabSounds.Throw, LabSounds.Draw, LabSounds.Holster),
+            WeaponType.Knife => (LabSounds.KnifeSwing, LabSounds.Draw, LabSounds.Holster, null),
+            WeaponType.Rifle => (LabSounds.RifleShot, LabSounds.Draw, LabSounds.Holster, Icons.Ammo),
+            WeaponType.Pistol => (LabSounds.PistolShot, LabSounds.Draw, LabSounds.Holster, Icons.Ammo),
+            _ => (LabSounds.Throw, LabSounds.Draw, LabSounds.Holster, Icons.Grenade),
         };
-        var common = new { takeInClip = drawn, takeOutClip = holstered, fireAS = fire, forwardRay };
+        var common = new { takeInClip = drawn, takeOutClip = holstered, fireAS = fire, forwardRay, ammoIcon };
         switch (type)
         {
             case WeaponType.Knife:

@@ -223,6 +223,28 @@ public sealed class LabTests : IDisposable
     }
 
     [Fact]
+    public void The_ammunition_box_pictures_what_the_weapon_in_hand_counts_rounds_or_grenades()
+    {
+        var weapons = InHand(WeaponType.Rifle);
+        Assert.True(weapons.GetWeaponCount(WeaponType.Grenade) > 0);
+        var box = Display.Object.Find("Ammo")!;
+
+        // Rifle, then on to the pistol and the grenades, and round past the knife to the rifle again.
+        foreach (var (type, picture) in new[]
+        {
+            (WeaponType.Rifle, Content.Icons.Ammo), (WeaponType.Grenade, Content.Icons.Grenade), (WeaponType.Rifle, Content.Icons.Ammo),
+        })
+        {
+            TakeUp(weapons, type);
+            // The switch's news reaches the display at the start of the next frame.
+            run.Frame();
+            Assert.True(box.IsActiveInHierarchy, $"the box with the {type} in hand");
+            Assert.Equal(picture, box.Find("Image")!.Get<Image>().Sprite?.Path);
+        }
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void A_press_of_g_picks_up_one_item_even_with_another_lying_behind_it()
     {
         run.Enter(EGameplay.EscapeLab);
@@ -295,11 +317,17 @@ public sealed class LabTests : IDisposable
         var weapons = Scenes.Find<WeaponManager>()!;
         PickUpEverythingInReach(weapons);
         Assert.True(weapons.GetWeaponCount(type) > 1, $"{weapons.GetWeaponCount(type)} of {type}");
+        TakeUp(weapons, type);
+        return weapons;
+    }
+
+    // The switch key pressed until the weapon is in hand.
+    void TakeUp(WeaponManager weapons, WeaponType type)
+    {
         while (weapons.CurrentWeapon?.Type != type)
         {
             run.Hands.Press(Key.Digit1);
             run.RunUntil(() => !weapons.IsSwitching, withinSeconds: 2f);
         }
-        return weapons;
     }
 }

@@ -78,14 +78,33 @@ public sealed class RavenfoldForms : ContentSource
             Ui.Text("Text", text, TextStyle.Body).Place(Anchor.Centre, 0, -10, 320, 60),
             Ui.Button("Watch", button, Tone.Purple, Icons.Play).Place(Anchor.Bottom, 0, 24, 280, 64).OnClick(onClick).As(out buttonNode));
 
+    /// <summary>
+    /// Three face-down cards over the button that takes what the chosen one holds. The chosen card grows about its middle once it
+    /// has turned, so the row and the window are laid out for that card at its grown size, not for the cards at rest.
+    /// </summary>
     static Node Chest()
     {
+        const int Cards = 3;
+        const float Width = 760;
+        const float ButtonHeight = 60;
+        const float Clearance = 20;
+
+        // A titled dialog's body is this much shorter than its window.
+        const float DialogFrame = 80;
+
+        var (grownWidth, grownHeight) = (CardWidth * UIChest.ChosenScale, CardHeight * UIChest.ChosenScale);
+        var growth = (grownHeight - CardHeight) / 2;
+        var spacing = (grownWidth - CardWidth) / 2 + Clearance;
+        var bodyHeight = Clearance + grownHeight + Clearance + ButtonHeight;
+
         var form = Ui.Form("UIChest");
-        form.Add(Ui.Dialog("Dialog", "RF.UIChest.Title", 760, 440, out var body, onClose: form.Call("Close")));
-        var slots = Enumerable.Range(0, 3).Select(i => FlipSlot($"Slot{i}").Add(
+        form.Add(Ui.Dialog("Dialog", "RF.UIChest.Title", Width, bodyHeight + DialogFrame, out var body, onClose: form.Call("Close")));
+        var slots = Enumerable.Range(0, Cards).Select(i => FlipSlot($"Slot{i}").Add(
             Ui.Box("Pick").Fill().AsButton().As(out var pick).With<UIChestCardButton>(new { btn = pick }))).ToList();
-        body.Add(Ui.Row("Slots", 40, slots).Place(Anchor.Centre, 0, 10, 3 * CardWidth + 80, CardHeight), CardFace(),
-            Ui.Button("Take", "RF.UIChest.Close", Tone.Green, Icons.Check).Place(Anchor.Bottom, 0, 0, 240, 60).OnClick(form.Call("Close")));
+        var row = Ui.Row("Slots", spacing, slots).Place(Anchor.Top, 0, Clearance + growth, Cards * CardWidth + (Cards - 1) * spacing, CardHeight);
+        body.Add(row, CardFace(),
+            Ui.Button("Take", "RF.UIChest.Close", Tone.Green, Icons.Check).Place(Anchor.Bottom, 0, 0, 240, ButtonHeight)
+                .OnClick(form.Call("Close")));
         return form.With<UIChest>(new { isLocalization = true, emptyCards = slots, CardItemPrefab = body.Find("CardFace") });
     }
 

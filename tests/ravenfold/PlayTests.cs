@@ -156,6 +156,47 @@ public sealed class PlayTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void A_chest_s_chosen_card_grows_by_half_within_the_panel_clear_of_the_title_its_neighbours_and_the_button_that_takes_it(int width, int height)
+    {
+        const int Chest = 2;
+        const float PanelRim = 12;
+        Screen.Size = new Vector2(width, height);
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+
+        for (var pick = 0; pick < 3; pick++)
+        {
+            World.SingletonBuffer<AcquireItemCompnent>().Add(new AcquireItemCompnent(Chest, 0));
+            var chest = run.WaitFor<UIChest>();
+            run.Run(0.5f); // as the window pops in
+            var slots = chest.emptyCards.Select(slot => slot.Object.Get<UiRect>().ScreenArea).ToList();
+            run.Click(chest.emptyCards[pick], "Pick");
+            run.RunUntil(() => chest.CanClose, withinSeconds: 4);
+            run.Run(0.5f); // as the chosen card grows
+
+            var card = chest.emptyCards[pick].Object.AllInChildren<UIShopCardItem>().Single().Object.Get<UiRect>().ScreenArea;
+            var panel = Area(chest, "Dialog/Window/Panel").Inset(Edges.All(PanelRim * Canvas.Scale));
+            var (title, take) = (Area(chest, "Dialog/Window/Title"), Area(chest, "Dialog/Window/Body/Take"));
+            var seen = $"card {pick} at {Of(card)} in a {width} × {height} window";
+            Assert.Equal(slots[pick].Height * 1.5f, card.Height, 0.01f);
+            Assert.True(card.Intersect(panel) == card, $"{seen}, outside the panel's inside {Of(panel)}");
+            Assert.True(card.Intersect(title).IsEmpty, $"{seen}, over the title {Of(title)}");
+            Assert.True(card.Intersect(take).IsEmpty, $"{seen}, reaching {take.Max.Y - card.Min.Y:0.#} px down over the button {Of(take)}");
+            Assert.All(slots.Where((_, k) => k != pick), other => Assert.True(card.Intersect(other).IsEmpty, $"{seen}, over the card at {Of(other)}"));
+
+            run.Click(chest, "Take");
+            run.RunUntil(() => GameRun.Form<UIChest>() is null, withinSeconds: 2);
+        }
+        Assert.Empty(run.Errors);
+    }
+
+    static Rect Area(UIChest chest, string path) => chest.Object.Find(path)!.Get<UiRect>().ScreenArea;
+
+    static string Of(Rect area) => $"({area.Min.X:0.#}, {area.Min.Y:0.#}) to ({area.Max.X:0.#}, {area.Max.Y:0.#})";
+
     [Fact]
     public void The_display_s_coin_counter_behind_the_shop_follows_the_wallet_as_a_video_pays_and_a_draw_spends()
     {

@@ -3,8 +3,10 @@ namespace Ravenfold;
 /// <summary>A chest: the player turns one of its face-down cards for free, and sees what the others held.</summary>
 public sealed class UIChest : UIBase
 {
+    /// <summary>How much larger than the others the chosen card grows once it has turned; the form leaves it room to.</summary>
+    public const float ChosenScale = 1.5f;
+
     const float GrowSeconds = 0.3f;
-    const float ChosenScale = 1.5f;
     const int HumansPerCard = 3;
 
     public List<CardFlipEffect> emptyCards = [];

@@ -7,8 +7,10 @@ namespace Content;
 /// <summary>The shop with its three tabs, the chest and the relive box.</summary>
 public sealed class RavenfoldForms : ContentSource
 {
-    const float CardWidth = 150;
-    const float CardHeight = 200;
+    /// <summary>The size of a card's face, at which its back is also drawn.</summary>
+    public const int CardWidth = 150;
+
+    public const int CardHeight = 200;
 
     public override void Bake(BakeOutput output)
     {

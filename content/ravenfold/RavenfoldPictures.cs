@@ -32,14 +32,23 @@ public sealed class RavenfoldPictures : ContentSource
             output.Write(AssetPath.GetQualityBackground(quality.ToString()), VectorArt.Picture(Background(top, bottom, rim)));
     }
 
-    /// <summary>A card's back, whose frame lies inside the borders by which it is stretched.</summary>
-    static string Background(string top, string bottom, string rim) => $"""
-        <svg xmlns="http://www.w3.org/2000/svg" width="256" height="320">
-          <linearGradient id="fill" x2="0" y2="1"><stop stop-color="{top}"/><stop offset="1" stop-color="{bottom}"/></linearGradient>
-          <rect x="4" y="4" width="248" height="312" rx="22" fill="url(#fill)" stroke="{rim}" stroke-width="8"/>
-          <rect x="20" y="20" width="216" height="200" rx="14" fill="#000" fill-opacity="0.18"/>
-          <path d="M20 240 H236" stroke="{rim}" stroke-width="3" stroke-opacity="0.7"/>
-          <circle cx="128" cy="282" r="9" fill="{rim}"/>
-        </svg>
-        """;
+    /// <summary>
+    /// A card's back, drawn at the size of the card's face: the borders by which the face stretches it then leave every part of it
+    /// as drawn, and its gem stays round. The gem sits on the divider between the portrait's window and the name.
+    /// </summary>
+    static string Background(string top, string bottom, string rim)
+    {
+        const int Width = RavenfoldForms.CardWidth;
+        const int Height = RavenfoldForms.CardHeight;
+        const int Divider = Height - 47;
+        return $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="{Width}" height="{Height}">
+              <linearGradient id="fill" x2="0" y2="1"><stop stop-color="{top}"/><stop offset="1" stop-color="{bottom}"/></linearGradient>
+              <rect x="4" y="4" width="{Width - 8}" height="{Height - 8}" rx="12" fill="url(#fill)" stroke="{rim}" stroke-width="8"/>
+              <rect x="14" y="14" width="{Width - 28}" height="{Divider - 21}" rx="10" fill="#000" fill-opacity="0.18"/>
+              <path d="M16 {Divider} H{Width - 16}" stroke="{rim}" stroke-width="2" stroke-opacity="0.7"/>
+              <circle cx="{Width / 2}" cy="{Divider}" r="4" fill="{rim}" stroke="#000" stroke-opacity="0.3"/>
+            </svg>
+            """;
+    }
 }

@@ -193,6 +193,64 @@ public sealed class PlayTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void Every_card_drawn_in_the_shop_and_the_chest_shows_its_back_unstretched_at_rest_and_grown_with_plain_ground_under_its_name()
+    {
+        const int Chest = 2;
+        run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+        GameEntry.Event.Fire(this, Const.Event.ADRewardCoin, Config.Data.Default.RFTenDrawCost);
+        run.Run(0.1f);
+        run.Click(Scenes.Find<UIMain>()!, "Shop");
+        var shop = run.WaitFor<UIShop>();
+        run.Click(shop, "FiveTab");
+        run.Click(shop, "Draw");
+        run.RunUntil(() => shop.Object.AllInChildren<UIShopCardItem>().Count() == 5, withinSeconds: 4);
+        Assert.All(shop.Object.AllInChildren<UIShopCardItem>(), ShowsItsBackAsDrawn);
+        run.Click(shop, "Close");
+
+        World.SingletonBuffer<AcquireItemCompnent>().Add(new AcquireItemCompnent(Chest, 0));
+        var chest = run.WaitFor<UIChest>();
+        run.Run(0.5f);
+        run.Click(chest.emptyCards[1], "Pick");
+        run.RunUntil(() => chest.CanClose, withinSeconds: 4);
+        run.Run(0.5f); // as the chosen card grows
+        var cards = chest.Object.AllInChildren<UIShopCardItem>().ToList();
+        Assert.Contains(cards, card => card.Object.LocalScale.X > 1.4f);
+        Assert.All(cards, ShowsItsBackAsDrawn);
+        Assert.Empty(run.Errors);
+    }
+
+    /// <summary>
+    /// The back is drawn at its own shape, so that no part of it is squeezed more one way than the other, and every row of it
+    /// that lies under the name's label is of one colour, so that nothing on it reaches into the name.
+    /// </summary>
+    static void ShowsItsBackAsDrawn(UIShopCardItem card)
+    {
+        var back = card.background.OverrideSprite!;
+        var face = card.background.Object.Get<UiRect>();
+        var seen = $"{card.nameLabel.Text}'s card";
+        Assert.True(Vector2.Distance(back.PixelSize / back.Density, face.Area.Size) < 0.5f,
+            $"{seen}: a back of {back.PixelSize / back.Density} drawn into {face.Area.Size}");
+
+        var (area, name) = (face.ScreenArea, card.nameLabel.Object.Get<UiRect>().ScreenArea);
+        var pixels = back.Texture.Pixels;
+        var perUnit = back.PixelSize / area.Size;
+        var (left, right) = ((int)MathF.Ceiling((name.Min.X - area.Min.X) * perUnit.X), (int)((name.Max.X - area.Min.X) * perUnit.X));
+        var (top, bottom) = ((int)MathF.Ceiling((area.Max.Y - name.Max.Y) * perUnit.Y), (int)((area.Max.Y - name.Min.Y) * perUnit.Y));
+        for (var y = top; y < bottom; y++)
+        {
+            var row = y * back.Texture.Width * 4;
+            for (var x = left; x < right; x++)
+            {
+                for (var channel = 0; channel < 4; channel++)
+                {
+                    var step = Math.Abs(pixels[row + x * 4 + channel] - pixels[row + left * 4 + channel]);
+                    Assert.True(step <= 2, $"{seen}: a mark at ({x}, {y}) of its back, under the name's label");
+                }
+            }
+        }
+    }
+
     static Rect Area(UIChest chest, string path) => chest.Object.Find(path)!.Get<UiRect>().ScreenArea;
 
     static string Of(Rect area) => $"({area.Min.X:0.#}, {area.Min.Y:0.#}) to ({area.Max.X:0.#}, {area.Max.Y:0.#})";

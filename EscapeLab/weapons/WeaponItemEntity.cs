@@ -66,6 +66,8 @@ public sealed class WeaponItemEntity : EntityLogic
     {
         floating?.Kill();
         floating = null;
+        // The pool keeps the item from one game to the next; its marker and its spawner go with the game.
+        (spawnPoint, OnPickedUp) = (null, null);
         base.OnHide(isShutdown, userData);
     }
 

@@ -22,8 +22,7 @@ public sealed class UIBag : UIBase
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        if (userData is UIBagData data)
-            selectCallback = data.SelectCallback;
+        selectCallback = (userData as UIBagData)?.SelectCallback;
         selectBtn?.Active = userData is UIBagData { IsSelectMode: true };
         foreach (var panel in Object.AllInChildren<UIBagItemListPanel>(includeInactive: true))
             panel.Init(OnSelectItem);
@@ -34,6 +33,8 @@ public sealed class UIBag : UIBase
     {
         currentSelected?.EnableSelectFrame(false);
         currentSelected = null;
+        // The answer goes to the display that asked, which ends with its game while the bag is kept.
+        selectCallback = null;
         itemName?.Text = "";
         base.OnClose(isShutdown, userData);
     }

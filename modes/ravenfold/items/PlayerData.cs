@@ -10,6 +10,12 @@ public sealed class PlayerData : Behaviour
 
     readonly EventHelper eventHelper = new();
 
+    /// <summary>
+    /// The wallet of the game being played, or none between games. The shop's forms are kept from one game to the next, so
+    /// they ask for it at each use rather than keep it.
+    /// </summary>
+    public static PlayerData? Current => Scenes.Find<PlayerData>();
+
     public int Coin { get; private set; }
 
     public void CostCoin(int cost)

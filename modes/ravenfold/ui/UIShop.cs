@@ -17,7 +17,7 @@ public sealed class UIShop : UIBase
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        coinLabel.Text = (Scenes.Find<PlayerData>()?.Coin ?? 0).ToString();
+        coinLabel.Text = (PlayerData.Current?.Coin ?? 0).ToString();
         eventHelper.Subscribe<int>(Const.Event.UpdateCoin, OnUpdateCoin);
         if (userData is true)
             tabComp.OnClickTab(adRewardBtn);
@@ -48,7 +48,6 @@ public abstract class UIShopDrawPanel : TabPanelBase
     public SceneObject cardItemPrefab = null!;
     public Button button = null!;
     public RichLabel priceLabel = null!;
-    protected PlayerData? playerData;
 
     protected abstract int Cost { get; }
 
@@ -63,15 +62,14 @@ public abstract class UIShopDrawPanel : TabPanelBase
 
     public void OnClickDraw()
     {
-        playerData ??= Scenes.Find<PlayerData>();
-        if (playerData is null)
+        if (PlayerData.Current is not { } wallet)
             return;
-        if (playerData.Coin < Cost)
+        if (wallet.Coin < Cost)
         {
             OfferVideo();
             return;
         }
-        playerData.CostCoin(Cost);
+        wallet.CostCoin(Cost);
         Draw();
     }
 
@@ -83,7 +81,6 @@ public abstract class UIShopDrawPanel : TabPanelBase
     protected override void OnStart()
     {
         priceLabel.Text = Cost.ToString();
-        playerData = Scenes.Find<PlayerData>();
     }
 
     protected override void OnDisable() => FinishRun();

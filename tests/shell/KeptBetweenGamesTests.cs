@@ -1,0 +1,32 @@
+using cfg;
+using Tools;
+
+namespace Shell.Tests;
+
+/// <summary>Forms, pooled entities and services outlive a game; back at the menu, none of them may still point into it.</summary>
+public sealed class KeptBetweenGamesTests
+{
+    [Theory]
+    [InlineData(EGameplay.Defense)]
+    [InlineData(EGameplay.Ravenfold)]
+    [InlineData(EGameplay.Castle)]
+    [InlineData(EGameplay.EscapeLab)]
+    public void Nothing_kept_from_a_game_that_opened_every_form_points_into_it_once_back_at_the_menu(EGameplay mode)
+    {
+        using var run = GameRun.In(mode, GameRun.OptionsFor(4));
+        run.Run(2f);
+
+        // Each form is opened in the game and left open a moment, so that its panels start, as a player's visit would.
+        var kept = new[] { "UIMenu", "UILogin", "UIComplianceTipBox" };
+        foreach (var form in Repository.AssetPaths("UI*.prefab").Where(path => !kept.Contains(Path.GetFileNameWithoutExtension(path))))
+        {
+            GameEntry.UI.OpenUIForm(form, Const.UIGroup.Dialog);
+            run.Run(0.5f);
+        }
+        run.BackToMenu();
+        run.Run(0.5f);
+
+        var found = Leftovers.Find();
+        Assert.True(found.Count == 0, string.Join("\n", found));
+    }
+}

@@ -64,7 +64,9 @@ public sealed class CastleDisplay : ContentSource
 
     static Node QuickSlots(out Node menu)
     {
-        menu = Ui.Group("SlotMenu").Hidden().With<Modal>().As(out var slotMenu);
+        // The slots' keys still reach them while the menu is up, which then leaves a slot or moves on to another.
+        var slots = Slots();
+        menu = Ui.Group("SlotMenu").Hidden().With<Modal>(new { PassesKeysTo = slots }).As(out var slotMenu);
         var useButton = Ui.Button("Use", "Castle.UIMain.Use", Tone.Green, Icons.Heart).Sized(170, 56).HotKey(Key.F)
             .OnClick(slotMenu.Call("OnClickUse"));
         var putBack = Ui.Button("PutBack", "Castle.UIMain.PutBack", Tone.Slate, Icons.Bag).Sized(170, 56).HotKey(Key.R)
@@ -74,7 +76,7 @@ public sealed class CastleDisplay : ContentSource
         // While it is up the pointer is free to press it; a click beside it or Esc closes it.
         var beside = Ui.Mask(slotMenu.Call("Hide"), darkness: 0f).HotKey(Key.Escape, shown: false);
         slotMenu.Add(beside, buttons).With<UIItemSoltMenu>(new { btnListTransform = buttons, useBtn = useButton });
-        return Slots().With<UIItemSoltList>(new { menu = slotMenu });
+        return slots.With<UIItemSoltList>(new { menu = slotMenu });
     }
 
     static Node Slots() => Ui.Row("QuickSlots", 12, Enumerable.Range(1, 3).Select(slot =>

@@ -194,7 +194,9 @@ public sealed class UIPickItemEffect : Behaviour
 
 /// <summary>
 /// The three quick slots and their pop-up menu. A filled slot, clicked or pressed with its key, opens the menu over itself:
-/// use the item, or put it back in the bag and leave the slot empty.
+/// use the item, or put it back in the bag and leave the slot empty. While the menu is up a click beside it only closes it,
+/// but the slots' keys still reach them: the key of the slot under the menu closes it, another slot's key closes it and
+/// does what a click on that slot does.
 /// </summary>
 public sealed class UIItemSoltList : Behaviour
 {
@@ -209,11 +211,21 @@ public sealed class UIItemSoltList : Behaviour
         {
             solts.Add(solt);
             solt.SetItem(PlayerDataComponent.Instance.ItemSoltIndexs[solt.SoltIndex - 1]);
-            solt.onClickCallback = ShowMenu;
+            solt.onClickCallback = OnClickSolt;
         }
     }
 
-    void ShowMenu(UIItemSolt solt) => menu?.Show(solt);
+    void OnClickSolt(UIItemSolt solt)
+    {
+        var under = menu?.currentSolt;
+        menu?.Hide();
+        if (solt == under)
+            return;
+        if (solt.HasItem)
+            menu?.Show(solt);
+        else
+            solt.ChooseItem();
+    }
 }
 
 /// <summary>The pop-up menu of a filled quick slot: use (for what can be used) and put back.</summary>
@@ -337,17 +349,18 @@ public sealed class UIItemSolt : Behaviour
         countLabel?.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>An empty slot asks the bag for an item; a filled one opens its menu.</summary>
+    /// <summary>Hands the press to the slots' list, which knows of the menu; a slot on its own can only be filled.</summary>
     public void OnClick()
     {
-        if (!HasItem)
-        {
-            GameEntry.UI.OpenUIForm(AssetPath.GetUIAsset(EGameplay.Castle, "UIBag"), Const.UIGroup.Dialog,
-                new UIBagData(true, SetItem));
-            return;
-        }
-        onClickCallback?.Invoke(this);
+        if (onClickCallback is { } callback)
+            callback(this);
+        else if (!HasItem)
+            ChooseItem();
     }
+
+    /// <summary>Opens the bag to choose what goes on this slot.</summary>
+    public void ChooseItem() =>
+        GameEntry.UI.OpenUIForm(AssetPath.GetUIAsset(EGameplay.Castle, "UIBag"), Const.UIGroup.Dialog, new UIBagData(true, SetItem));
 
     /// <summary>Applies the item's effects to the record and the body and takes one from the bag.</summary>
     public void Use()

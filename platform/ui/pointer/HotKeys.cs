@@ -22,12 +22,12 @@ sealed class HotKeys
         }
     }
 
-    /// <summary>Whether a modal form, or any part of a higher canvas that takes the pointer, lies over the control.</summary>
+    /// <summary>Whether a modal form that keeps its keys, or any part of a higher canvas that takes the pointer, lies over the control.</summary>
     public bool IsCovered(SceneObject control)
     {
         foreach (var modal in Modals)
         {
-            if (LiesAbove(modal.Object, control))
+            if (LiesAbove(modal.Object, control) && !modal.PassesKeysOf(control))
                 return true;
         }
         return UiRay.Cast(control.Get<UiRect>().ScreenArea.Centre) is { } top && CanvasRank(top) > CanvasRank(control);

@@ -15,6 +15,12 @@ public sealed class KeptBetweenGamesTests
     {
         using var run = GameRun.In(mode, GameRun.OptionsFor(4));
         run.Run(2f);
+        if (mode == EGameplay.Castle)
+        {
+            // An empty quick slot asks the bag to choose, and the bag is to answer that game's display only.
+            run.Hands.Press(Key.Digit1);
+            run.Click(run.WaitFor<Castle.UIBag>(), "Close");
+        }
 
         // Each form is opened in the game and left open a moment, so that its panels start, as a player's visit would.
         var kept = new[] { "UIMenu", "UILogin", "UIComplianceTipBox" };

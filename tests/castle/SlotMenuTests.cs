@@ -1,5 +1,6 @@
 namespace Castle.Tests;
 
+/// <summary>The quick slots' keys while one slot's menu is up, each as a click on its slot would act.</summary>
 public sealed class SlotMenuTests : IDisposable
 {
     const int Bun = 20;

@@ -76,7 +76,13 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
     // The bag's keys are not item IDs: an item may lie under any key.
     static int CountOf(int itemID) => Bag.Data.Values.Where(item => item.ItemID == itemID).Sum(item => item.Count);
 
-    public override void TakeTurn()
+    // Death brings the talk box and the video that sends it back, which it watches to the end.
+    protected override bool Plays(FormLogic form) =>
+        base.Plays(form) || form is UITalkBox or UIHire or UIShop or UIMission or UIEquipUpgrade or UIBag or UIRewardVideo;
+
+    protected override void LetGo() => Hands.Walk(Vector2.Zero);
+
+    protected override void Play()
     {
         NoteStars();
         if (Skill == Skill.Idle)
@@ -368,14 +374,20 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
         var slot = Scenes.FindAll<UIItemSolt>().FirstOrDefault(each => each.ItemID == 20);
         if (slot is null)
             return false;
-        // The slot's key opens its menu, whose use button answers to F; a meal counts once a bun has gone from the bag.
+        // The slot's key opens its menu, whose use button answers to F; a meal counts once a bun has gone from the bag. F uses the
+        // item of whichever slot's menu is up, so it waits until the menu stands over the buns.
+        if (Scenes.Find<UIItemSoltMenu>(includeInactive: true) is not { } menu)
+            return false;
         var buns = CountOf(20);
-        if (Scenes.Find<UIItemSoltMenu>(includeInactive: true) is not { } menu || !menu.Object.Active || menu.currentSolt != slot)
+        if (!IsUpFor(menu, slot))
             Hands.Press(Key.Digit1 + (slot.SoltIndex - 1));
-        Hands.Press(Key.F);
+        if (IsUpFor(menu, slot))
+            Hands.Press(Key.F);
         meals += CountOf(20) < buns ? 1 : 0;
         return true;
     }
+
+    static bool IsUpFor(UIItemSoltMenu menu, UIItemSolt slot) => menu.Object.Active && menu.currentSolt == slot;
 
     void Face(Vector3 way)
     {

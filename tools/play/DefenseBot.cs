@@ -22,7 +22,7 @@ public sealed class DefenseBot() : Bot(EGameplay.Defense)
 
     static World World => Host.Get<World>();
 
-    public override void TakeTurn()
+    protected override void Play()
     {
         turn++;
         if (threeStarsAt < 0 && Scenes.Find<ProcessSlider>()?.CurrentStar == 3)

@@ -41,7 +41,7 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
 
     static GamePlay? Game => Scenes.Find<GamePlay>();
 
-    public override void TakeTurn()
+    protected override void Play()
     {
         turns++;
         if (Game is { } playing && Scenes.Find<UIEscapeLab>(includeInactive: true)?.GameProcess.CurrentStar > starSeconds.Count)
@@ -311,6 +311,8 @@ public sealed class EscapeLabBot() : Bot(EGameplay.EscapeLab)
             Hands.Release(MouseButton.Left);
         isHoldingFire = false;
     }
+
+    protected override void LetGo() => Release();
 
     void Release()
     {

@@ -66,14 +66,14 @@ public sealed class GameRun : IDisposable
             Frame();
     }
 
-    /// <exception cref="TimeoutException">It did not come true in time; the message holds the run's errors.</exception>
+    /// <exception cref="TimeoutException">It did not come true in time; the message names the forms open and the modal on top, and holds the run's errors.</exception>
     public void RunUntil(Func<bool> condition, float withinSeconds = LongestLoadSeconds,
         [CallerArgumentExpression(nameof(condition))] string description = "")
     {
         for (var frames = withinSeconds / FrameSeconds; !condition(); frames--)
         {
             if (frames < 0)
-                throw new TimeoutException($"Not within {withinSeconds} s: {description}\n{string.Join('\n', Errors.Take(5))}");
+                throw new TimeoutException($"Not within {withinSeconds} s: {description}; {Overlays.Describe()}\n{string.Join('\n', Errors.Take(5))}");
             Frame();
         }
     }

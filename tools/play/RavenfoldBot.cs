@@ -72,7 +72,7 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
 
     static int MinersAtWork => World.TryGetSingletonEntity<GoldMineCopmponent>(out var mine) ? World.Get<GoldMineCopmponent>(mine).MinerCount : 0;
 
-    public override void TakeTurn()
+    protected override void Play()
     {
         begun ??= Time.Now;
         Watch();
@@ -101,11 +101,14 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
         }
     }
 
+    // The shop offers coins for a video in a notice, which the bot takes, and watches the video to its end.
+    protected override bool Plays(FormLogic form) =>
+        base.Plays(form) || form is UIRewardVideo or UIMessageBox or UIReliveBox or UIChest or UIShop;
+
     /// <summary>Answers the dialog on top, if any; a chest found while the shop was being opened lies beneath it until it closes.</summary>
     bool AnswerDialogs()
     {
-        var top = GameEntry.UI.OpenForms.LastOrDefault(form => form.IsRunning
-            && form is UIRewardVideo or UIMessageBox or UIReliveBox or UIChest or UIShop or EscapeLab.UISetting);
+        var top = GameEntry.UI.OpenForms.LastOrDefault(form => form.IsRunning && Plays(form));
         if (top is not null)
             LetGo();
         switch (top)
@@ -342,7 +345,7 @@ public sealed class RavenfoldBot() : Bot(EGameplay.Ravenfold)
         heldAt = point;
     }
 
-    void LetGo()
+    protected override void LetGo()
     {
         if (heldAt is null)
             return;

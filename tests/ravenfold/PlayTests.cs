@@ -282,6 +282,39 @@ public sealed class PlayTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    // The forms are kept from game to game, so what they hold must be the game being played, never the one that ended.
+    [Fact]
+    public void The_shop_of_a_second_game_pays_from_that_game_s_wallet_and_the_label_and_the_display_show_it()
+    {
+        var earned = Config.Data.Default.RFADRewardCoinValue;
+        var left = earned - Config.Data.Default.RFSingleDrawCost;
+
+        foreach (var game in new[] { "first", "second" })
+        {
+            run.RunUntil(() => World.Any<PlayerTag>(), withinSeconds: 3);
+            var (hud, wallet) = (Scenes.Find<UIMain>()!, Scenes.Find<PlayerData>()!);
+
+            run.Click(hud, "CoinBar");
+            var shop = run.WaitFor<UIShop>();
+            run.Click(shop, "Watch");
+            run.RunUntil(() => wallet.Coin == earned, withinSeconds: 8);
+            run.Click(run.WaitFor<Shell.UIMessageBox>(), "Confirm");
+            run.Click(shop, "SingleTab");
+            run.Click(shop, "Draw");
+            run.Run(1f);
+
+            Assert.Equal((game, left), (game, wallet.Coin));
+            Assert.Equal((game, $"{left}", $"{left}"), (game, shop.coinLabel.Text, hud.coinLabel.Text));
+            Assert.Null(GameRun.Form<Shell.UIMessageBox>());
+
+            run.Click(shop, "Close");
+            run.BackToMenu();
+            if (game == "first")
+                run.Enter(EGameplay.Ravenfold);
+        }
+        Assert.Empty(run.Errors);
+    }
+
     [Fact]
     public void A_shooter_s_blow_aims_at_its_target_itself_and_a_fallen_shooter_s_blow_fires_nothing()
     {

@@ -29,7 +29,7 @@ public sealed class BotTests : IDisposable
         GameEntry.UI.OpenUIForm(AssetPath.GetUIAsset(EGameplay.Castle, nameof(UIHire)), Const.UIGroup.Dialog);
         run.WaitFor<UIHire>();
         bot.TakeTurn();
-        run.RunUntil(() => GameRunForm<UIHire>() is null, 1f);
+        run.RunUntil(() => GameRun.Form<UIHire>() is null, 1f);
 
         var bag = BagComponent.Instance;
         bag.AddItem(Bun, 3);
@@ -84,6 +84,4 @@ public sealed class BotTests : IDisposable
         run.Hands.Press(Key.Escape);
         return run.WaitFor<EscapeLab.UISetting>();
     }
-
-    static T? GameRunForm<T>() where T : FormLogic => GameRun.Form<T>();
 }

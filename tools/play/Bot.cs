@@ -81,11 +81,11 @@ public abstract class Bot(EGameplay mode)
     {
         // A modal takes the pointer and keeps every key and click from what lies beneath it: the topmost one is what the player
         // sees, the form that holds it if it lies in one, else a pop-up of the display such as a quick slot's menu.
-        if (Overlays.Modals() is [var (modal, form), ..])
+        if (Overlays.TopModal() is (var modal, var form))
             return form is null ? modal : Plays(form) ? null : form.Object;
 
         // A form that stops the game stands over it even where nothing covers the controls.
-        if (Input.PlayIsHeld && Overlays.FormsTopDown().FirstOrDefault() is { } top)
+        if (Input.PlayIsHeld && Overlays.TopForm() is { } top)
             return Plays(top) ? null : top.Object;
         return null;
     }

@@ -33,6 +33,17 @@ sealed class HotKeys
         return UiRay.Cast(control.Get<UiRect>().ScreenArea.Centre) is { } top && CanvasRank(top) > CanvasRank(control);
     }
 
+    public Modal? TopModal()
+    {
+        Modal? top = null;
+        foreach (var modal in Modals)
+        {
+            if (top is null || LiesAbove(modal.Object, top.Object))
+                top = modal;
+        }
+        return top;
+    }
+
     static int CanvasRank(SceneObject each)
     {
         var own = each.GetInParents<Canvas>();

@@ -49,8 +49,24 @@ public sealed record LabRoom(string Name, Color Colour, int Column, int Row)
 /// <summary>A doorway of a room: its middle, on the line of the wall, and the way out of the room into the corridor beyond.</summary>
 public sealed record LabDoorway(LabRoom Room, string Towards, Vector3 Middle, Vector3 Outwards)
 {
+    /// <summary>
+    /// How far into the room the floor before a doorway stays free of furniture. A metre would let a body and a half through;
+    /// two let whoever comes in at a slant, or hugs a door post, meet nothing and look into nothing.
+    /// </summary>
+    public const float ApproachDepth = 2f;
+
     /// <summary>Along the wall, from one side of the doorway to the other.</summary>
     public Vector3 Across => new(MathF.Abs(Outwards.Z), 0, MathF.Abs(Outwards.X));
+
+    /// <summary>The floor before the doorway inside the room, as wide as the doorway and <see cref="ApproachDepth"/> deep.</summary>
+    public Bounds Approach
+    {
+        get
+        {
+            var (side, inner) = (Across * (LabScene.DoorWidth / 2), Middle - Outwards * ApproachDepth);
+            return Bounds.Around([Middle - side, Middle + side, inner - side, inner + side]);
+        }
+    }
 
     public override string ToString() => $"{Room.Name} towards {Towards}";
 }

@@ -54,9 +54,9 @@ public sealed class LabFurniture(Landscape landscape, LabRoom room)
                 Put(Props.Crate(), 3.6f, -4.5f, 10);
                 Put(Props.Barrel(Color.Hex(0x3E7CB1)), -4.8f, 2.6f);
                 Put(Props.Barrel(Color.Hex(0xC94C3C)), -4.2f, 3.6f);
-                // Both shelves line the back wall, facing the doorway to the office.
+                // Both shelves line the back wall, facing the doorway to the office; the second is turned, so that they are not alike.
                 Put(LabProps.Shelf(), -5.4f, -0.95f, 90);
-                Put(LabProps.Shelf(), -5.4f, 0.95f, 90);
+                Put(LabProps.Shelf(), -5.4f, 0.95f, -90);
                 break;
             case "Office":
                 foreach (var (x, z) in new[] { (-3.8f, -3.6f), (3.8f, -3.6f), (-3.8f, 3.4f), (3.8f, 3.4f) })

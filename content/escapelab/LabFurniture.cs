@@ -44,6 +44,7 @@ public sealed class LabFurniture(Landscape landscape, LabRoom room)
                 Put(LabProps.Shelf(), 0, -5.4f);
                 break;
             case "Specimens":
+                // One in each corner, and one in the middle of each wall without a doorway.
                 foreach (var (x, z) in new[] { (-4f, -4f), (-4f, 4f), (4f, -4f), (4f, 4f), (-0.1f, -4.4f), (4.4f, -0.1f) })
                     Put(LabProps.Tank(seed++), x, z);
                 landscape.Lay(LabProps.Hazard(4f).At(centre.X, 0, centre.Z));
@@ -68,6 +69,7 @@ public sealed class LabFurniture(Landscape landscape, LabRoom room)
             case "Surgery":
                 Put(LabProps.OperatingTable(), -3.2f, -3f, 90);
                 Put(LabProps.OperatingTable(), 3.2f, 3f, 90);
+                // One trolley stands beside its table, the other by the wall without a doorway.
                 Put(LabProps.Trolley(), -3.2f, -4.3f);
                 Put(LabProps.Trolley(), 4.8f, 0.8f);
                 Put(LabProps.Bed(Color.Hex(0x9FD5C0)), 4.6f, -4f, 90);
@@ -85,6 +87,7 @@ public sealed class LabFurniture(Landscape landscape, LabRoom room)
                     Put(LabProps.CanteenTable(), x, z);
                 break;
             default:
+                // The long row of lockers lines the wall without a doorway, across from the short one.
                 Put(LabProps.Lockers(5), 5.4f, -0.4f, -90);
                 Put(LabProps.Lockers(3), -5.4f, 3.2f, 90);
                 foreach (var x in new[] { -4f, 4f })

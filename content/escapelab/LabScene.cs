@@ -26,14 +26,6 @@ public sealed class LabScene : ContentSource
     const string Folder = BakeOutput.Root + "EscapeLab/Lab/";
     const string BodyModel = Folder + "DeadPlayer.glb";
 
-    /// <summary>What each room holds, by its place on the grid.</summary>
-    static readonly (string Name, Color Colour)[,] Plan =
-    {
-        { ("Ward", Teal), ("Chemistry", Purple), ("Specimens", Green) },
-        { ("Storage", Orange), ("Office", Blue), ("Surgery", Red) },
-        { ("Servers", Sky), ("Canteen", Yellow), ("Decontamination", Olive) },
-    };
-
     public static Vector3 CentreOf(int column, int row) => new((column - 1) * Spacing, 0, (row - 1) * Spacing);
 
     /// <summary>The rooms and corridors with all they hold, and the lamps and markers that go with them.</summary>
@@ -41,11 +33,8 @@ public sealed class LabScene : ContentSource
     {
         // Cut into quarters of a room, so that what lies behind the eye or off to its side is left out of the drawing.
         var landscape = new Landscape(seed: 7) { ChunkSize = Spacing / 2 };
-        for (var column = 0; column < 3; column++)
-        {
-            for (var row = 0; row < 3; row++)
-                Room(landscape, column, row, lamps, markers);
-        }
+        foreach (var room in LabRoom.All)
+            Room(landscape, room, lamps, markers);
         Corridors(landscape, lamps, markers);
         return landscape;
     }
@@ -157,29 +146,24 @@ public sealed class LabScene : ContentSource
         return holder;
     }
 
-    static void Room(Landscape landscape, int column, int row, List<Node> lamps, List<Node> markers)
+    static void Room(Landscape landscape, LabRoom room, List<Node> lamps, List<Node> markers)
     {
-        var (name, colour) = Plan[row, column];
-        var centre = CentreOf(column, row);
+        var (name, colour, centre) = (room.Name, room.Colour, room.Centre);
         var (x, z) = (centre.X, centre.Z);
         var half = RoomSize / 2;
         var area = Area.Centered(RoomSize, RoomSize, x, z);
-        var seed = row * 3 + column;
+        var seed = room.Row * 3 + room.Column;
 
         landscape.Lay(Ground.Floor(area, Color.Hex(0xC8D0CF), Color.Hex(0x9FAAAA), 1.5f, wear: 0.06f));
         landscape.Lay(Shapes.Tile(RoomSize + Wall, RoomSize + Wall, Color.Hex(0x707C80)).InsideOut().At(x, WallHeight, z));
 
         // The sides with a neighbour have a doorway in their middle.
-        var sides = new (bool Open, Vector3 Along, Vector3 Out)[]
-        {
-            (row < 2, Vector3.UnitX, Vector3.UnitZ), (row > 0, Vector3.UnitX, -Vector3.UnitZ),
-            (column < 2, Vector3.UnitZ, Vector3.UnitX), (column > 0, Vector3.UnitZ, -Vector3.UnitX),
-        };
-        foreach (var (open, along, outwards) in sides)
+        foreach (var (outwards, doorway) in room.Sides())
         {
             var edge = centre + outwards * half;
+            var along = new Vector3(MathF.Abs(outwards.Z), 0, MathF.Abs(outwards.X));
             var yaw = along == Vector3.UnitX ? 0 : 90;
-            if (!open)
+            if (doorway is null)
             {
                 Solid(landscape, LabProps.Wall(RoomSize + Wall, WallHeight, Wall, colour), edge, yaw);
                 continue;
@@ -205,7 +189,7 @@ public sealed class LabScene : ContentSource
                 .WithPointLight(Color.Hex(0xDDEBFF), intensity: 9f, range: 11f).With<LightController>());
         }
 
-        Furnish(landscape, name, centre, seed);
+        LabFurniture.Furnish(landscape, room, seed);
 
         markers.Add(Marker(ESpawnPoint.Player, centre + new Vector3(1.2f, 0, -1.2f)));
         markers.Add(Marker(ESpawnPoint.Prop, centre + new Vector3(-1.5f, 0, 1.5f)));
@@ -214,82 +198,6 @@ public sealed class LabScene : ContentSource
     }
 
     static void Solid(Landscape landscape, Shape shape, Vector3 at, float yaw = 0) => landscape.Add(shape, at.X, at.Z, yaw, solid: true);
-
-    /// <summary>Each kind of room has its own furniture, kept clear of the doorways and of the middle.</summary>
-    static void Furnish(Landscape landscape, string name, Vector3 centre, int seed)
-    {
-        void Put(Shape shape, float x, float z, float yaw = 0, bool solid = true) =>
-            landscape.Add(shape, centre.X + x, centre.Z + z, yaw, solid: solid);
-
-        switch (name)
-        {
-            case "Ward":
-                foreach (var z in new[] { -3.8f, 3.8f })
-                {
-                    foreach (var x in new[] { -4.8f, -2.9f, 2.9f, 4.8f })
-                        Put(LabProps.Bed(z < 0 ? Color.Hex(0x7FA7C9) : Color.Hex(0xC98A7F)), x, z, z < 0 ? 0 : 180);
-                }
-                Put(LabProps.Curtain(1.6f), -3.85f, -2.4f, 90, solid: false);
-                break;
-            case "Chemistry":
-                foreach (var (x, z) in new[] { (-3.6f, -3.2f), (3.6f, -3.2f), (-3.6f, 3.2f), (3.6f, 3.2f) })
-                    Put(LabProps.LabBench(seed++), x, z);
-                Put(LabProps.Shelf(), -5.4f, 0, 90);
-                break;
-            case "Specimens":
-                foreach (var (x, z) in new[] { (-4f, -4f), (-4f, 4f), (4f, -4f), (4f, 4f), (-4.3f, 0.1f), (4.3f, -0.1f) })
-                    Put(LabProps.Tank(seed++), x, z);
-                landscape.Lay(LabProps.Hazard(4f).At(centre.X, 0, centre.Z));
-                break;
-            case "Storage":
-                Put(Props.CrateStack(), -4f, -4f, 20);
-                Put(Props.CrateStack(), 4f, 4.2f, -15);
-                Put(Props.Crate(), 3.6f, -4.5f, 10);
-                Put(Props.Barrel(Color.Hex(0x3E7CB1)), -4.8f, 2.6f);
-                Put(Props.Barrel(Color.Hex(0xC94C3C)), -4.2f, 3.6f);
-                Put(LabProps.Shelf(), 5.4f, -1.8f, 90);
-                Put(LabProps.Shelf(), -5.4f, -1.8f, 90);
-                break;
-            case "Office":
-                foreach (var (x, z) in new[] { (-3.8f, -3.6f), (3.8f, -3.6f), (-3.8f, 3.4f), (3.8f, 3.4f) })
-                    Put(LabProps.Desk(seed++), x, z);
-                Put(LabProps.FilingCabinet(), -5.5f, 0.9f, 90);
-                Put(LabProps.FilingCabinet(), 5.5f, -0.9f, -90);
-                break;
-            case "Surgery":
-                Put(LabProps.OperatingTable(), -3.2f, -3f, 90);
-                Put(LabProps.OperatingTable(), 3.2f, 3f, 90);
-                Put(LabProps.Trolley(), -4.8f, -0.8f);
-                Put(LabProps.Trolley(), 4.8f, 0.8f);
-                Put(LabProps.Bed(Color.Hex(0x9FD5C0)), 4.6f, -4f, 90);
-                landscape.Lay(Ground.Blot(1.1f, Palette.Blood, seed).At(centre.X - 2.2f, 0, centre.Z - 1.6f));
-                break;
-            case "Servers":
-                foreach (var x in new[] { -4.6f, -3.6f, 3.6f, 4.6f })
-                {
-                    foreach (var z in new[] { -4f, 4f })
-                        Put(LabProps.ServerRack(), x, z);
-                }
-                break;
-            case "Canteen":
-                foreach (var (x, z) in new[] { (-3.5f, -3.5f), (3.5f, -3.5f), (-3.5f, 3.5f), (3.5f, 3.5f) })
-                    Put(LabProps.CanteenTable(), x, z);
-                break;
-            default:
-                Put(LabProps.Lockers(5), 0, -5.4f);
-                Put(LabProps.Lockers(3), -5.4f, 3.2f, 90);
-                foreach (var x in new[] { -4f, 4f })
-                    Put(LabProps.Shower(), x, 4.6f, 180);
-                landscape.Lay(LabProps.Hazard(5f).At(centre.X, 0, centre.Z + 3f));
-                break;
-        }
-
-        // Whatever happened here left its mark.
-        var dice = new Dice(seed * 31 + 5);
-        for (var i = 0; i < 4; i++)
-            landscape.Lay(Props.Litter(seed * 4 + i).At(centre.X + dice.Spread(4.5f), 0, centre.Z + dice.Spread(4.5f)));
-        landscape.Lay(Ground.Blot(0.6f, Palette.Blood.Darker(0.2f), seed + 40).At(centre.X + dice.Spread(3f), 0, centre.Z + dice.Spread(3f)));
-    }
 
     /// <summary>A corridor between each pair of neighbours, with a dim lamp in its middle.</summary>
     static void Corridors(Landscape landscape, List<Node> lamps, List<Node> markers)

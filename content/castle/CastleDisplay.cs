@@ -21,7 +21,6 @@ public sealed class CastleDisplay : ContentSource
     public static Node Display(Node mainCamera, Node followCamera, Node deathCamera)
     {
         var form = Ui.Form("CastleDisplay").With<LocalizedTexts>();
-        var root = Ui.Group("Root");
         var info = PlayerInfo();
         var bag = Ui.RoundButton("Bag", Icons.Bag, Tone.Slate, 84).Place(Anchor.BottomRight, 28, 120)
             .OnClick(form.Call("OnClickBag")).HotKey(Key.B).ShowKey(Key.B);
@@ -32,13 +31,17 @@ public sealed class CastleDisplay : ContentSource
         var shop = PlaceButton("Shop", "Castle.UIMain.Shop", Icons.Shop, "UIShop", CastleScene.BunShopName);
         var talks = CastleTown.Talkers.Select(talker => TalkButton(talker.Name, talker.Talk));
         var icon = Ui.Icon("FlyIcon", null, 56).Place(Anchor.Centre).Hidden();
+
+        // The places' buttons are the root's first child, beneath all that is added after them: the interface draws children in
+        // order and a click lands on the last one under the pointer. A button that follows its place about the screen thus
+        // never hides, nor takes the clicks of, a control of the display's own.
+        var root = Ui.Group("Root", Ui.Group("Places", [hire, upgrade, shop, .. talks]));
         root.Add(
             info,
             stars, kills,
             Ui.MenuButton().Place(Anchor.TopRight, 24, 24).OnClick(form.Call("OnClickMenu")).HotKey(Key.Escape),
             bag,
             QuickSlots(out var slotMenu),
-            Ui.Group("Places", [hire, upgrade, shop, .. talks]),
             Ui.Hint("Castle.UIMain.Hint", aboveBottom: HintAboveBottom),
             slotMenu);
         form.Add(ShellWidgets.DamageFlash().As(out var flash), root, icon);

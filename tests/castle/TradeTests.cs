@@ -6,6 +6,9 @@ public sealed class TradeTests : IDisposable
 {
     const int StonesErrand = 2;
 
+    // Words that promise to heal, in English and in Chinese.
+    static readonly string[] Healing = ["heal", "cure", "medic", "remed", "药", "治", "疗", "愈"];
+
     readonly Town town = new();
 
     public void Dispose() => town.Dispose();
@@ -92,6 +95,47 @@ public sealed class TradeTests : IDisposable
             run.RunUntil(() => Tools.GameRun.Form<UIMission>() is null, 1f);
         }
         Assert.Empty(run.Errors);
+    }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.ChineseSimplified)]
+    public void What_cannot_be_used_promises_no_healing_by_its_name_in_the_bag_nor_in_the_errands_that_ask_for_it(Language language)
+    {
+        town.Data.Write(SettingsStore.FileName, $$"""{ "Language": {{(int)language}} }""");
+        var run = town.Enter();
+        run.Run(0.5f);
+        var unusable = Config.Data.CastleItem.DataList
+            .Where(item => item.Usetype == ECastleItemUsetype.None && item.Type == ECastleItem.Material).Select(item => item.ID).ToHashSet();
+        foreach (var item in unusable)
+            BagComponent.Instance.AddItem(item, 1);
+
+        run.Hands.Press(Key.B);
+        var bag = run.WaitFor<UIBag>();
+        foreach (var item in unusable)
+        {
+            run.Hands.Click(bag.Object.AllInChildren<UIBagItem>().Single(cell => cell.ItemID == item && cell.Object.IsActiveInHierarchy));
+            AssertPromisesNoHealing(bag.Object.Find("Dialog/Window/Body/ItemName")!.Get<RichLabel>().Text);
+        }
+        run.Click(bag, "Close");
+
+        foreach (var talk in ErrandTalks)
+        {
+            var errands = OpenErrands(run, talk);
+            var rows = errands.Object.AllInChildren<UIMissionItem>().ToList();
+            var missions = talk.LinkBtns.Single(link => link.UIAsset == "UIMission").Params;
+            for (var i = 0; i < missions.Count; i++)
+            {
+                if (unusable.Contains(Config.Data.CastleMission.Get(missions[i]).ItemID))
+                    AssertPromisesNoHealing(rows[i].taskLabel!.Text);
+            }
+            run.Click(errands, "Close");
+            run.RunUntil(() => Tools.GameRun.Form<UIMission>() is null, 1f);
+        }
+        Assert.Empty(run.Errors);
+
+        static void AssertPromisesNoHealing(string text) =>
+            Assert.False(Healing.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase)), $"\"{text}\" promises to heal");
     }
 
     static IEnumerable<CastleTalkData> ErrandTalks => Config.Data.CastleTalk.DataList.Where(talk => talk.LinkBtns.Any(link => link.UIAsset == "UIMission"));

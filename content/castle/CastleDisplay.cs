@@ -149,9 +149,12 @@ public sealed class CastleDisplay : ContentSource
             Ui.Text("Words", "", TextStyle.Body.Sized(26)).Fill(left: 230, right: 30, top: 26, bottom: 90).As(out var words),
             Ui.Row("Links", 14, template).Place(Anchor.Bottom, 20, 16, 560, 64).As(out var links),
             Ui.Button("Next", "Castle.UITalkBox.Next", Tone.Slate, Icons.ArrowRight).Place(Anchor.BottomRight, 20, 16, 160, 56)
-                .OnClick(form.Call("OnClickNext")).HotKey(Key.Escape, shown: false));
+                .OnClick(form.Call("OnClickNext")).HotKey(Key.Escape, shown: false).As(out var close));
         form.Add(Ui.Group("Dialog", Ui.Mask(darkness: 0.3f), window).With<Modal>());
-        return form.With<UITalkBox>(new { isLocalization = true, roleIcon = portrait, talkContent = words, linkContent = links, linkTemplate = template });
+        return form.With<UITalkBox>(new
+        {
+            isLocalization = true, roleIcon = portrait, talkContent = words, linkContent = links, linkTemplate = template, closeBtn = close,
+        });
     }
 
     static Node GetItem()

@@ -21,7 +21,6 @@ public sealed class CastleDisplay : ContentSource
     public static Node Display(Node mainCamera, Node followCamera, Node deathCamera)
     {
         var form = Ui.Form("CastleDisplay").With<LocalizedTexts>();
-        var root = Ui.Group("Root");
         var info = PlayerInfo();
         var bag = Ui.RoundButton("Bag", Icons.Bag, Tone.Slate, 84).Place(Anchor.BottomRight, 28, 120)
             .OnClick(form.Call("OnClickBag")).HotKey(Key.B).ShowKey(Key.B);
@@ -32,13 +31,17 @@ public sealed class CastleDisplay : ContentSource
         var shop = PlaceButton("Shop", "Castle.UIMain.Shop", Icons.Shop, "UIShop", CastleScene.BunShopName);
         var talks = CastleTown.Talkers.Select(talker => TalkButton(talker.Name, talker.Talk));
         var icon = Ui.Icon("FlyIcon", null, 56).Place(Anchor.Centre).Hidden();
+
+        // The places' buttons are the root's first child, beneath all that is added after them: the interface draws children in
+        // order and a click lands on the last one under the pointer. A button that follows its place about the screen thus
+        // never hides, nor takes the clicks of, a control of the display's own.
+        var root = Ui.Group("Root", Ui.Group("Places", [hire, upgrade, shop, .. talks]));
         root.Add(
             info,
             stars, kills,
             Ui.MenuButton().Place(Anchor.TopRight, 24, 24).OnClick(form.Call("OnClickMenu")).HotKey(Key.Escape),
             bag,
             QuickSlots(out var slotMenu),
-            Ui.Group("Places", [hire, upgrade, shop, .. talks]),
             Ui.Hint("Castle.UIMain.Hint", aboveBottom: HintAboveBottom),
             slotMenu);
         form.Add(ShellWidgets.DamageFlash().As(out var flash), root, icon);
@@ -146,9 +149,12 @@ public sealed class CastleDisplay : ContentSource
             Ui.Text("Words", "", TextStyle.Body.Sized(26)).Fill(left: 230, right: 30, top: 26, bottom: 90).As(out var words),
             Ui.Row("Links", 14, template).Place(Anchor.Bottom, 20, 16, 560, 64).As(out var links),
             Ui.Button("Next", "Castle.UITalkBox.Next", Tone.Slate, Icons.ArrowRight).Place(Anchor.BottomRight, 20, 16, 160, 56)
-                .OnClick(form.Call("OnClickNext")).HotKey(Key.Escape, shown: false));
+                .OnClick(form.Call("OnClickNext")).HotKey(Key.Escape, shown: false).As(out var close));
         form.Add(Ui.Group("Dialog", Ui.Mask(darkness: 0.3f), window).With<Modal>());
-        return form.With<UITalkBox>(new { isLocalization = true, roleIcon = portrait, talkContent = words, linkContent = links, linkTemplate = template });
+        return form.With<UITalkBox>(new
+        {
+            isLocalization = true, roleIcon = portrait, talkContent = words, linkContent = links, linkTemplate = template, closeBtn = close,
+        });
     }
 
     static Node GetItem()
@@ -201,16 +207,20 @@ public sealed class CastleDisplay : ContentSource
 
     static Node Mission()
     {
+        // An errand's columns: the icon and under its words the count on the left, then from the right edge the button and
+        // the reward. The words take what is left between the icon and the reward, so that no text runs under it.
+        const float TextLeft = 104, ButtonWidth = 170, RewardRight = 200, RewardWidth = 130, Gap = 12;
         var form = Ui.Form("UIMission").With<UIMission>();
         form.Add(Ui.Dialog("Dialog", "Castle.UIMission.Title", 860, 460, out var body, onClose: form.Call("OnClickClose")));
         var row = Ui.ListRow("Errand", 110).As(out var errand);
         row.Add(
-            Ui.Image("Icon", null).Place(Anchor.Left, 12, 0, 80, 80).As(out var icon),
-            Ui.Text("Task", "", TextStyle.Body.Sized(21)).Place(Anchor.Left, 104, 12, 420, 70).As(out var task),
-            Ui.Text("Count", "", TextStyle.Number).Place(Anchor.Left, 104, -30, 140, 34).As(out var count),
-            Ui.Counter("Reward", Icons.Coin, width: 130).Place(Anchor.Right, 200, 0).As(out var reward),
-            Ui.Button("Submit", "Castle.UIMission.Submit", Tone.Green, Icons.Check).Place(Anchor.Right, 12, 0, 170, 60).As(out var submit),
-            Ui.Text("Done", "Castle.UIMission.Done", TextStyle.Title).Place(Anchor.Right, 12, 0, 170, 60).Hidden().As(out var done));
+            Ui.Image("Icon", null).Place(Anchor.Left, Gap, 0, 80, 80).As(out var icon),
+            Ui.Text("Task", "", TextStyle.Body.Sized(21)).Fill(left: TextLeft, right: RewardRight + RewardWidth + Gap, top: 8, bottom: 50)
+                .As(out var task),
+            Ui.Text("Count", "", TextStyle.Number).Place(Anchor.Left, TextLeft, -30, 140, 34).As(out var count),
+            Ui.Counter("Reward", Icons.Coin, width: RewardWidth).Place(Anchor.Right, RewardRight, 0).As(out var reward),
+            Ui.Button("Submit", "Castle.UIMission.Submit", Tone.Green, Icons.Check).Place(Anchor.Right, Gap, 0, ButtonWidth, 60).As(out var submit),
+            Ui.Text("Done", "Castle.UIMission.Done", TextStyle.Title).Place(Anchor.Right, Gap, 0, ButtonWidth, 60).Hidden().As(out var done));
         submit.OnClick(errand.Call("OnClickSubmit"));
         errand.With<UIMissionItem>(new
         {

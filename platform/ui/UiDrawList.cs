@@ -15,6 +15,7 @@ public readonly record struct UiQuad(Texture? Texture, Color Color, UiVertex A, 
 public sealed class UiDrawList
 {
     readonly List<UiQuad> quads = [];
+    readonly List<SceneObject> owners = [];
 
     /// <summary>Asks the canvases for their quads.</summary>
     internal event Action<UiDrawList>? Painting;
@@ -22,9 +23,20 @@ public sealed class UiDrawList
     public ReadOnlySpan<UiQuad> Build()
     {
         quads.Clear();
+        owners.Clear();
         Painting?.Invoke(this);
         return CollectionsMarshal.AsSpan(quads);
     }
 
-    internal void Add(in UiQuad quad) => quads.Add(quad);
+    /// <summary>
+    /// The object whose picture or text each quad of the last build belongs to, in the same order: what lies over what, as the
+    /// player sees it.
+    /// </summary>
+    public ReadOnlySpan<SceneObject> Owners => CollectionsMarshal.AsSpan(owners);
+
+    internal void Add(in UiQuad quad, SceneObject owner)
+    {
+        quads.Add(quad);
+        owners.Add(owner);
+    }
 }

@@ -98,6 +98,37 @@ public sealed class DeathTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void The_escorts_question_shows_no_close_and_outlasts_Esc_while_a_townspersons_talk_keeps_its_close()
+    {
+        var run = town.Enter();
+        run.Run(0.5f);
+
+        // The weaver's button, which shows as the player comes near her, opens her talk: Esc, as its Close, closes it.
+        var weaver = Scenes.FindAll<FlowBtn>(includeInactive: true).Single(button => button.uiFormName == "UITalkBox" && button.targetName == "Weaver");
+        var near = weaver.targetObject!.Position;
+        World.Set(town.Player, World.Get<LocalTransform>(town.Player) with { Position = new Vector3(near.X + 1f, 0, near.Z) });
+        run.RunUntil(() => weaver.button!.IsActiveInHierarchy, 2f);
+        run.Hands.Press(Key.E);
+        var talk = Assert.Single(TalkBoxes());
+        Assert.True(CloseShown(talk), "the weaver's talk shows no Close");
+        run.Hands.Press(Key.Escape);
+        run.Frame();
+        Assert.Empty(TalkBoxes());
+
+        // The dead must choose: the escort's question offers no Close, and Esc leaves it as it is.
+        World.Buffer<HPChangeComponent>(town.Player).Add(new HPChangeComponent(-1000));
+        run.RunUntil(() => TalkBoxes().Count == 1, 10f);
+        var (question, asked) = (TalkBoxes()[0], TalkBoxes()[0].SerialId);
+        Assert.False(CloseShown(question), "the escort's question shows a Close");
+        run.Hands.Press(Key.Escape);
+        run.Run(1f);
+        Assert.True(TalkBoxes() is [var box] && box.SerialId == asked, "Esc closed the escort's question, which was then asked again");
+        Assert.Empty(run.Errors);
+
+        static bool CloseShown(UITalkBox box) => box.Object.AllInChildren<Button>().Any(button => button.Object.Name == "Next");
+    }
+
     // Where on the screen each model that the view draws lies: its vertices, placed as the shader places them.
     static List<Rect> ScreenAreas(CameraView view)
     {

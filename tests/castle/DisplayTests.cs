@@ -2,6 +2,10 @@ namespace Castle.Tests;
 
 public sealed class DisplayTests : IDisposable
 {
+    // A step of the mouse, in pixels, and as many as turn the camera once round.
+    const float LookStep = 80;
+    const int FullTurn = 90;
+
     readonly Town town = new();
 
     public void Dispose() => town.Dispose();
@@ -37,6 +41,43 @@ public sealed class DisplayTests : IDisposable
             foreach (var (other, its) in parts.Where(part => part.Name != name))
                 Assert.True(area.Intersect(its).IsEmpty, $"{name} at {area} overlaps {other} at {its} on a screen of {Screen.Size}");
         }
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_place_button_over_the_pause_button_lies_beneath_it_and_every_other_control_and_a_click_there_pauses()
+    {
+        var run = town.Enter();
+        run.Run(0.5f);
+        var display = UIMain.Instance!;
+        var (root, shop) = (display.Object.Find("Root")!, display.baoziShopBtn!);
+        var pause = Tools.Hands.PlaceOf(root.Find("Menu")!);
+
+        // He stands at the bun stall and looks round until its button floats over the pause button: with his back to the
+        // stall, whose counter then stands over the camera.
+        var stall = Scenes.FindAll<FlowAnchor>().Single(anchor => anchor.Name == "BunShop").Object.Position;
+        var world = Town.World;
+        world.Set(town.Player, world.Get<LocalTransform>(town.Player) with { Position = new Vector3(stall.X + 1.5f, 0, stall.Z - 1.5f) });
+        run.RunUntil(() => shop.IsActiveInHierarchy, 2f);
+        for (var turns = 0; turns < FullTurn && !shop.Get<UiRect>().ScreenArea.Contains(pause); turns++)
+            run.Hands.MoveBy(new Vector2(-LookStep, 0));
+        Assert.True(shop.Get<UiRect>().ScreenArea.Contains(pause), $"the shop's button stands at {shop.Get<UiRect>().ScreenArea}, the pause button at {pause}");
+
+        // Every picture and text of the display is drawn after, and so over, those of the places' buttons.
+        var drawn = Host.Get<UiDrawList>();
+        drawn.Build();
+        var owners = drawn.Owners.ToArray();
+        var places = shop.Parent!;
+        var lastOfAPlace = Array.FindLastIndex(owners, owner => owner.IsWithin(places));
+        var firstOfTheRest = Array.FindIndex(owners, owner => owner.IsWithin(root) && !owner.IsWithin(places));
+        Assert.True(lastOfAPlace >= 0 && firstOfTheRest > lastOfAPlace, $"{owners[firstOfTheRest]} is drawn before {owners[lastOfAPlace]}");
+
+        // With the pointer freed, a click there pauses.
+        run.Hands.Hold(Key.LeftAlt);
+        run.Hands.Click(pause);
+        run.Frame();
+        Assert.True(Tools.GameRun.Form<EscapeLab.UISetting>() is not null,
+            $"the click opened {string.Join(", ", GameEntry.UI.OpenForms.Select(form => form.GetType().Name))}");
         Assert.Empty(run.Errors);
     }
 }

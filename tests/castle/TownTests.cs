@@ -51,18 +51,13 @@ public sealed class TownTests : IDisposable
     }
 
     [Fact]
-    public void A_dead_player_is_asked_until_he_answers_and_comes_back_with_a_full_bar_and_body()
+    public void A_dead_player_who_answers_the_escort_comes_back_with_a_full_bar_and_body()
     {
         var run = town.Enter();
         run.Run(0.5f);
         World.Get<UnderAttackComponent>(town.Player) = new UnderAttackComponent(true, Vector3.Zero, -1000);
         run.RunUntil(() => run.Host.Clock.RealNow > 0 && GameRunForm<UITalkBox>() is not null, 10f);
         Assert.Equal(0, PlayerDataComponent.Instance.HP);
-
-        // Closing the box without choosing brings it back.
-        run.Click(GameRunForm<UITalkBox>()!, "Next");
-        run.RunUntil(() => GameRunForm<UITalkBox>() is null, 2f);
-        run.RunUntil(() => GameRunForm<UITalkBox>() is not null, 3f);
 
         run.Hands.Click(GameRunForm<UITalkBox>()!.Object.AllInChildren<UILinkBtn>().First(link => link.Object.IsActiveInHierarchy).Object);
         run.RunUntil(() => World.Has<LiveTag>(town.Player), 40f);

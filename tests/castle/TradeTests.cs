@@ -1,8 +1,13 @@
+using cfg;
+
 namespace Castle.Tests;
 
 public sealed class TradeTests : IDisposable
 {
     const int StonesErrand = 2;
+
+    // Words that promise to heal, in English and in Chinese.
+    static readonly string[] Healing = ["heal", "cure", "medic", "remed", "药", "治", "疗", "愈"];
 
     readonly Town town = new();
 
@@ -66,5 +71,108 @@ public sealed class TradeTests : IDisposable
             GameEntry.UI.OpenForms.OfType<UITip>().Select(tip => tip.Object.GetInChildren<RichLabel>()!.Text));
         Assert.DoesNotContain(smith.Object.AllInChildren<UIMaterialItem>(), slot => slot.HasItem);
         Assert.Empty(run.Errors);
+    }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.ChineseSimplified)]
+    public void Every_errands_texts_keep_to_their_own_columns_clear_of_the_reward_and_the_button_from_4_3_to_21_9(Language language)
+    {
+        town.Data.Write(SettingsStore.FileName, $$"""{ "Language": {{(int)language}} }""");
+        var run = town.Enter();
+        run.Run(0.5f);
+        foreach (var talk in ErrandTalks)
+        {
+            var errands = OpenErrands(run, talk);
+            foreach (var size in new Vector2[] { new(1280, 720), new(1024, 768), new(1680, 720) })
+            {
+                Screen.Size = size;
+                run.Frame();
+                foreach (var row in errands.Object.AllInChildren<UIMissionItem>())
+                    AssertKeepsToItsColumns(row.Object, $"{language} at {size.X} × {size.Y}");
+            }
+            run.Click(errands, "Close");
+            run.RunUntil(() => Tools.GameRun.Form<UIMission>() is null, 1f);
+        }
+        Assert.Empty(run.Errors);
+    }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.ChineseSimplified)]
+    public void What_cannot_be_used_promises_no_healing_by_its_name_in_the_bag_nor_in_the_errands_that_ask_for_it(Language language)
+    {
+        town.Data.Write(SettingsStore.FileName, $$"""{ "Language": {{(int)language}} }""");
+        var run = town.Enter();
+        run.Run(0.5f);
+        var unusable = Config.Data.CastleItem.DataList
+            .Where(item => item.Usetype == ECastleItemUsetype.None && item.Type == ECastleItem.Material).Select(item => item.ID).ToHashSet();
+        foreach (var item in unusable)
+            BagComponent.Instance.AddItem(item, 1);
+
+        run.Hands.Press(Key.B);
+        var bag = run.WaitFor<UIBag>();
+        foreach (var item in unusable)
+        {
+            run.Hands.Click(bag.Object.AllInChildren<UIBagItem>().Single(cell => cell.ItemID == item && cell.Object.IsActiveInHierarchy));
+            AssertPromisesNoHealing(bag.Object.Find("Dialog/Window/Body/ItemName")!.Get<RichLabel>().Text);
+        }
+        run.Click(bag, "Close");
+
+        foreach (var talk in ErrandTalks)
+        {
+            var errands = OpenErrands(run, talk);
+            var rows = errands.Object.AllInChildren<UIMissionItem>().ToList();
+            var missions = talk.LinkBtns.Single(link => link.UIAsset == "UIMission").Params;
+            for (var i = 0; i < missions.Count; i++)
+            {
+                if (unusable.Contains(Config.Data.CastleMission.Get(missions[i]).ItemID))
+                    AssertPromisesNoHealing(rows[i].taskLabel!.Text);
+            }
+            run.Click(errands, "Close");
+            run.RunUntil(() => Tools.GameRun.Form<UIMission>() is null, 1f);
+        }
+        Assert.Empty(run.Errors);
+
+        static void AssertPromisesNoHealing(string text) =>
+            Assert.False(Healing.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase)), $"\"{text}\" promises to heal");
+    }
+
+    static IEnumerable<CastleTalkData> ErrandTalks => Config.Data.CastleTalk.DataList.Where(talk => talk.LinkBtns.Any(link => link.UIAsset == "UIMission"));
+
+    // As a townsperson offers them: his talk's link opens the errands.
+    static UIMission OpenErrands(Tools.GameRun run, CastleTalkData talk)
+    {
+        UITalkBox.Show(talk.ID);
+        var box = run.WaitFor<UITalkBox>();
+        var errands = GameEntry.Localization.GetString("Castle.Talk.Missions");
+        run.Hands.Click(box.Object.AllInChildren<UILinkBtn>().Single(link => link.Object.IsActiveInHierarchy && link.label!.Text == errands));
+        return run.WaitFor<UIMission>();
+    }
+
+    // Each text of the row is drawn within its own rectangle, and what it draws meets nothing else of the row: neither another
+    // text nor a picture, the reward or the button.
+    static void AssertKeepsToItsColumns(SceneObject row, string view)
+    {
+        var parts = row.Children.Where(part => part.IsActiveInHierarchy).ToList();
+        foreach (var text in row.AllInChildren<RichLabel>().Where(text => text.Text.Length > 0))
+        {
+            var (drawn, own) = (DrawnArea(text), text.UiRect.ScreenArea);
+            Assert.True(own.Intersect(drawn) == drawn, $"\"{text.Text}\" ({view}) is drawn over {drawn}, outside its own {own}");
+            foreach (var other in parts.Where(part => !text.Object.IsWithin(part)))
+            {
+                var its = other.GetOrNull<TextGraphic>() is { } words ? DrawnArea(words) : other.Get<UiRect>().ScreenArea;
+                Assert.True(drawn.Intersect(its).IsEmpty, $"\"{text.Text}\" ({view}) is drawn over {drawn}, under {other.Name} at {its}");
+            }
+        }
+    }
+
+    // Where the letters go: the room that the text takes, placed in its rectangle as its alignment says.
+    static Rect DrawnArea(TextGraphic text)
+    {
+        var area = text.UiRect.ScreenArea;
+        var size = text.TextSize * (area.Size / text.UiRect.Area.Size);
+        var min = area.Min + (area.Size - size) * text.Alignment.Fractions();
+        return new Rect(min, min + size);
     }
 }

@@ -31,7 +31,6 @@ public sealed class UIMain : Behaviour
     bool isDead;
     DeathQuestion question;
     int deathTalkId;
-    bool isDeathTalkShown;
     bool isInputHandedOver;
 
     /// <summary>The run's display while the town is up; each run has its own, so two games side by side never share one.</summary>
@@ -79,17 +78,6 @@ public sealed class UIMain : Behaviour
             openedFormIds.RemoveAt(i);
             if (!isDead)
                 InputFuncs.EnableCharacterInput(true);
-        }
-
-        // The dead have to choose: the escort's talk closed without an answer comes back. Only its own box counts, once it
-        // has been seen, so that neither another form nor the frame before a form opens can ask twice.
-        if (question == DeathQuestion.Asked)
-        {
-            var isOpen = GameEntry.UI.OpenForms.Any(form => form.SerialId == deathTalkId);
-            if (!isOpen && isDeathTalkShown)
-                AskAfterDeath();
-            else
-                isDeathTalkShown = isOpen;
         }
         HandOverInput();
         DeveloperKeys();
@@ -200,15 +188,16 @@ public sealed class UIMain : Behaviour
             AskAfterDeath();
     }
 
+    // The dead have to choose: the escort asks in a box that only an answer takes away.
     void AskAfterDeath()
     {
         if (!isDead)
             return;
-        deathTalkId = UITalkBox.Show(DeathTalk);
-        (question, isDeathTalkShown) = (DeathQuestion.Asked, false);
+        deathTalkId = UITalkBox.Ask(DeathTalk);
+        question = DeathQuestion.Asked;
     }
 
-    /// <summary>A button of a talk box was chosen: while the dead player is asked, that is his answer, and the box does not come back.</summary>
+    /// <summary>A button of a talk box was chosen: while the dead player is asked, that is his answer.</summary>
     public void OnTalkAnswered(int talkSerialId)
     {
         if (question == DeathQuestion.Asked && talkSerialId == deathTalkId)

@@ -2,7 +2,10 @@ using cfg;
 
 namespace Castle;
 
-/// <summary>A townsperson, or the escort, says one row of the talk table and offers its buttons.</summary>
+/// <summary>
+/// A townsperson, or the escort, says one row of the talk table and offers its buttons. A talk can be closed; a question
+/// that has to be answered shows no Close, and only one of its buttons takes it away.
+/// </summary>
 public sealed class UITalkBox : UIBase
 {
     const float TypingSeconds = 1f;
@@ -11,17 +14,31 @@ public sealed class UITalkBox : UIBase
     [Serialized] RichLabel? talkContent;
     [Serialized] SceneObject? linkContent;
     [Serialized] SceneObject? linkTemplate;
+    [Serialized] SceneObject? closeBtn;
 
     protected override bool PausesGame => true;
 
     /// <summary>Opens the talk box with a row of the talk table, and gives the serial id that the box will have.</summary>
-    public static int Show(int talkID) =>
-        GameEntry.UI.OpenUIForm(AssetPath.GetUIAsset(EGameplay.Castle, "UITalkBox"), Const.UIGroup.Dialog, talkID);
+    public static int Show(int talkID) => Open(talkID);
+
+    /// <summary>Opens a row whose buttons are the only ways on, such as the escort's question to the dead player.</summary>
+    public static int Ask(int talkID) => Open(new TalkQuestion(talkID));
+
+    static int Open(object talk) => GameEntry.UI.OpenUIForm(AssetPath.GetUIAsset(EGameplay.Castle, "UITalkBox"), Const.UIGroup.Dialog, talk);
 
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        var row = Config.Data.CastleTalk.Get(userData is int id ? id : 0);
+        var (id, mustAnswer) = userData switch
+        {
+            int talk => (talk, false),
+            TalkQuestion question => (question.TalkID, true),
+            _ => (0, false),
+        };
+        var row = Config.Data.CastleTalk.Get(id);
+
+        // A question shows no Close, and so Esc presses nothing there; one without buttons keeps it as its only way on.
+        closeBtn?.Active = !mustAnswer || row.LinkBtns.Count == 0;
         if (roleIcon is not null)
             UIHelper.LoadImage(roleIcon, AssetPath.GetRoleTexture(row.Name));
         var text = GameEntry.Localization.GetString(row.TalkContent);
@@ -126,6 +143,9 @@ public sealed class UIGetItem : UIBase
 }
 
 public sealed record UIGetItemData(int ItemID, int Count);
+
+/// <summary>The open parameter of a talk box that only one of its buttons may close.</summary>
+public sealed record TalkQuestion(int TalkID);
 
 /// <summary>
 /// Types a text over the one shown, letter by letter from the start. A colour tag is never cut: it counts as no letter, and

@@ -19,6 +19,7 @@ sealed class Painter
 {
     UiDrawList list = null!;
     Brush brush;
+    SceneObject painted = null!;
 
     public GlyphAtlas Glyphs { get; } = new();
 
@@ -39,7 +40,7 @@ sealed class Painter
     public void Add(Texture? texture, Color color, UiVertex a, UiVertex b, UiVertex c, UiVertex d)
     {
         var clip = new Vector4(brush.Clip.Min, brush.Clip.Max.X, brush.Clip.Max.Y);
-        list.Add(new UiQuad(texture, color.WithAlpha(color.A * brush.Alpha), a, b, c, d, clip));
+        list.Add(new UiQuad(texture, color.WithAlpha(color.A * brush.Alpha), a, b, c, d, clip), painted);
     }
 
     void Paint(SceneObject each, Brush inherited)
@@ -66,7 +67,7 @@ sealed class Painter
 
     void Paint(Graphic graphic, Brush with)
     {
-        brush = with;
+        (brush, painted) = (with, graphic.Object);
         ToScreen = UiRect.Flatten(graphic.Object.WorldMatrix) * with.Warp;
         var area = UiRect.AreaOf(graphic.Object);
         if (!area.Transformed(ToScreen).Intersect(with.Clip).IsEmpty)

@@ -207,17 +207,17 @@ public sealed class CastleDisplay : ContentSource
 
     static Node Mission()
     {
-        // An errand's columns: the icon and under its words the count on the left, then from the right edge the button and
-        // the reward. The words take what is left between the icon and the reward, so that no text runs under it.
+        // An errand's columns: the icon, then its words with the count under them from one left edge, then from the right edge
+        // the button and the reward. The words take what is left between the icon and the reward, so that none runs under it.
         const float TextLeft = 104, ButtonWidth = 170, RewardRight = 200, RewardWidth = 130, Gap = 12;
         var form = Ui.Form("UIMission").With<UIMission>();
         form.Add(Ui.Dialog("Dialog", "Castle.UIMission.Title", 860, 460, out var body, onClose: form.Call("OnClickClose")));
         var row = Ui.ListRow("Errand", 110).As(out var errand);
         row.Add(
             Ui.Image("Icon", null).Place(Anchor.Left, Gap, 0, 80, 80).As(out var icon),
-            Ui.Text("Task", "", TextStyle.Body.Sized(21)).Fill(left: TextLeft, right: RewardRight + RewardWidth + Gap, top: 8, bottom: 50)
+            Ui.Text("Task", "", TextStyle.Body.Sized(21), Anchor.Left).Fill(left: TextLeft, right: RewardRight + RewardWidth + Gap, top: 8, bottom: 50)
                 .As(out var task),
-            Ui.Text("Count", "", TextStyle.Number).Place(Anchor.Left, TextLeft, -30, 140, 34).As(out var count),
+            Ui.Text("Count", "", TextStyle.Number, Anchor.Left).Place(Anchor.Left, TextLeft, -30, 140, 34).As(out var count),
             Ui.Counter("Reward", Icons.Coin, width: RewardWidth).Place(Anchor.Right, RewardRight, 0).As(out var reward),
             Ui.Button("Submit", "Castle.UIMission.Submit", Tone.Green, Icons.Check).Place(Anchor.Right, Gap, 0, ButtonWidth, 60).As(out var submit),
             Ui.Text("Done", "Castle.UIMission.Done", TextStyle.Title).Place(Anchor.Right, Gap, 0, ButtonWidth, 60).Hidden().As(out var done));

@@ -15,7 +15,7 @@ public sealed class LabZombie : ContentSource
     public static readonly string TemplatePath = Shell.AssetPath.GetEscapeLabEntity("Zombie");
     public static readonly string RestlessTemplatePath = Shell.AssetPath.GetEscapeLabEntity("RestlessZombie");
 
-    const float WalkSpeed = 1.5f;
+    public const float WalkSpeed = 1.5f;
     const float RunSpeed = 2.1f;
 
     // Sight passes through walls, so it reaches no further than the next room.

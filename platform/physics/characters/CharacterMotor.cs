@@ -8,6 +8,9 @@ public sealed class CharacterMotor : CapsuleCollider
     const int MaxSlides = 4;
     const int MaxPlanes = 24;
 
+    // Out of a square corner the way is the deepest overlap times the square root of two.
+    const float LongestWayOut = 1.5f;
+
     /// <summary>The steepest ground that it walks up, in degrees.</summary>
     public float MaxSlope = 45f;
 
@@ -35,7 +38,9 @@ public sealed class CharacterMotor : CapsuleCollider
             return;
 
         var start = Object.Position;
-        var from = start + WayOutOfOverlaps(start);
+
+        // Getting out of one thing must not push it into another: a zombie that walks into it shoves it only as far as the wall.
+        var from = Advance(start, WayOutOfOverlaps(start), out _);
         var walk = way.WithY(0);
         var position = Slide(from, walk, isWalking: true, out _);
         if (IsGrounded && way.Y <= 0 && Vector3.Dot(position - from, walk) < 0.9f * walk.LengthSquared())
@@ -114,7 +119,7 @@ public sealed class CharacterMotor : CapsuleCollider
     Vector3 WayOutOfOverlaps(Vector3 position)
     {
         Span<SurfaceConstraint> planes = stackalloc SurfaceConstraint[MaxPlanes];
-        var count = 0;
+        var (count, deepest) = (0, 0f);
         using var near = Physics.World.Near(Padded(Skin), PoseAt(position), Skin, Solids);
         foreach (var hit in near)
         {
@@ -127,15 +132,18 @@ public sealed class CharacterMotor : CapsuleCollider
             var normal = other.IsMoving && hit.Normal.Y < FlatEnough ? hit.Normal.WithY(0).Normalized() : hit.Normal;
             planes[count++] =
                 new SurfaceConstraint { Normal = normal, Velocity = normal * depth, Priority = other.IsMoving ? 1 : 0 };
+            deepest = MathF.Max(deepest, depth);
         }
 
-        return Resolve(Vector3.Zero, planes[..count]);
+        // Between two surfaces that nearly face each other the way out runs far along their crease; it never takes more than a
+        // corner's worth of the deepest overlap in one step.
+        return Resolve(Vector3.Zero, planes[..count], LongestWayOut * deepest);
     }
 
-    static Vector3 Resolve(Vector3 way, Span<SurfaceConstraint> planes)
+    static Vector3 Resolve(Vector3 way, Span<SurfaceConstraint> planes, float farthest = float.MaxValue)
     {
         var moved = Vector3.Zero;
-        PlaneSolver.Solve(1f, 1f, Vector3.Up, float.MaxValue, planes, ref moved, ref way);
+        PlaneSolver.Solve(1f, 1f, Vector3.Up, farthest, planes, ref moved, ref way);
         return moved;
     }
 

@@ -130,6 +130,32 @@ public sealed class ScenePhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_motor_pushed_out_of_an_overlap_goes_no_further_than_the_next_wall_nor_far_along_a_crease()
+    {
+        // Another that walks into it from behind shoves it up to a wall a hand's breadth away, and no further.
+        var (shoved, shover) = (Motor(), Motor());
+        Block(new(0, 1, 1.1f), new(4, 4, 0.2f));
+        shoved.Object.Position = new(0, 0, 0.5f);
+        shover.Object.Position = new(0, 0, -0.1f);
+        Walk(shoved, Vector3.Zero, seconds: 0.1f);
+        Assert.InRange(shoved.Object.Position.Z, 0.5f, 0.6f);
+
+        // Caught in a wall beside a face that nearly meets it, it slides out along the crease between them, and is not thrown.
+        var wedged = Motor();
+        Block(new(11, 1, 0), new(0.2f, 4, 10));
+        Block(new(9.7f, 1, 0), new(1, 4, 10)).Object.Rotation = Quaternion.FromYaw(6);
+        wedged.Object.Position = new(10.55f, 0, 0);
+        var longestStep = 0f;
+        for (var frame = 0; frame < 6; frame++)
+        {
+            var before = wedged.Object.Position;
+            Walk(wedged, Vector3.Zero, seconds: 1f / 60);
+            longestStep = MathF.Max(longestStep, Vector3.Distance(before, wedged.Object.Position));
+        }
+        Assert.InRange(longestStep, 0, 0.2f);
+    }
+
+    [Fact]
     public void A_motor_that_keeps_walking_into_a_wall_gives_back_what_it_borrowed()
     {
         var motor = Motor();

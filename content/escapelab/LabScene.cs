@@ -15,8 +15,9 @@ public sealed class LabScene : ContentSource
     public const float Spacing = 18f;
     public const float RoomSize = 12f;
     public const float DoorWidth = 3.2f;
-    const float WallHeight = 3.2f;
+    public const float WallHeight = 3.2f;
     const float Wall = 0.3f;
+    const float SlabThickness = 0.2f;
     const float EyeHeight = 1.6f;
 
     // Beyond the next room but one all is dark, so the view ends there and nothing further is drawn; the shadows under the
@@ -54,7 +55,8 @@ public sealed class LabScene : ContentSource
         output.Write(BodyModel, survivor.ToModel(survivor.Die()));
 
         var lab = new Node("Lab").Add(landscape.Bake(output, Folder)).Add(new Node("Solids").Add(landscape.Colliders()))
-            .Add(new Node("Floors").Add(Floors())).Add(new Node("Lamps").Add(lamps)).Add(new Node("Markers").Add(markers));
+            .Add(new Node("Floors").Add(Slabs("Floor", 0, -SlabThickness))).Add(new Node("Ceilings").Add(Slabs("Ceiling", WallHeight, SlabThickness)))
+            .Add(new Node("Lamps").Add(lamps)).Add(new Node("Markers").Add(markers));
         var points = new Node("SpawnPoints").With<SpawnPointManager>(new { envRoot = lab });
         var zombies = new Node("Zombies").With<ZombieSpawner>(new
         {
@@ -235,22 +237,27 @@ public sealed class LabScene : ContentSource
         lamps.Add(new Node("Corridor lamp").At(middle.X, WallHeight - 0.35f, middle.Z).WithPointLight(Color.Hex(0xB8D0F0), intensity: 4f, range: 7f));
     }
 
-    /// <summary>Floors to stand on: one slab under each room and corridor.</summary>
-    static IEnumerable<Node> Floors()
+    /// <summary>
+    /// A slab for each room and corridor, its face at the given height: under them the floors to stand on, and over them the
+    /// ceilings, against which a jump from a bench ends with the head under the drawn ceiling rather than the view above it.
+    /// </summary>
+    static IEnumerable<Node> Slabs(string name, float face, float thickness)
     {
         for (var column = 0; column < 3; column++)
         {
             for (var row = 0; row < 3; row++)
             {
                 var centre = CentreOf(column, row);
-                yield return Slab(centre, new Vector3(RoomSize + Wall, 0.2f, RoomSize + Wall));
+                yield return Slab(centre, RoomSize + Wall, RoomSize + Wall);
                 if (column < 2)
-                    yield return Slab(centre + new Vector3(Spacing / 2, 0, 0), new Vector3(Spacing - RoomSize, 0.2f, DoorWidth + Wall));
+                    yield return Slab(centre + new Vector3(Spacing / 2, 0, 0), Spacing - RoomSize, DoorWidth + Wall);
                 if (row < 2)
-                    yield return Slab(centre + new Vector3(0, 0, Spacing / 2), new Vector3(DoorWidth + Wall, 0.2f, Spacing - RoomSize));
+                    yield return Slab(centre + new Vector3(0, 0, Spacing / 2), DoorWidth + Wall, Spacing - RoomSize);
             }
         }
-    }
 
-    static Node Slab(Vector3 centre, Vector3 size) => new Node("Floor").At(centre - new Vector3(0, 0.1f, 0)).WithBoxCollider(size);
+        // A positive thickness lies above the face, a negative one below it.
+        Node Slab(Vector3 centre, float width, float depth) =>
+            new Node(name).At(centre.WithY(face + thickness / 2)).WithBoxCollider(new Vector3(width, MathF.Abs(thickness), depth));
+    }
 }

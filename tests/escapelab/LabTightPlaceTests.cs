@@ -114,6 +114,34 @@ public sealed class LabTightPlaceTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    /// <summary>A bench is the highest thing that a jump from the floor reaches; jumping on from there is the highest he can go.</summary>
+    [Fact]
+    public void Jumping_about_on_a_bench_the_player_keeps_his_head_and_his_view_under_the_ceiling()
+    {
+        const float JumpSeconds = 4f;
+        run.RunUntil(() => Player.IsActiveInHierarchy && Game.Spawner.Living.Count > 0);
+        var bench = LabRoom.Named("Chemistry").Centre + new Vector3(-3.6f, 0, -3.2f);
+        Assert.True(Physics.World.CastRay(bench.WithY(LabScene.WallHeight - 0.2f), bench, Level, out var top));
+        Player.Position = top.Point + Vector3.UnitY * 0.05f;
+        run.Frame();
+
+        var (start, frame, highest) = (Time.Now, 0, float.MinValue);
+        var camera = Camera.Main!;
+        while (Time.Now < start + JumpSeconds)
+        {
+            foreach (var zombie in Game.Spawner.Living.ToList())
+                zombie.UnderDamage(100);
+            run.Hands.Hold(Key.Space, frame++ % 20 < 10);
+            var view = new[] { Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One }.Max(corner => camera.RayThroughViewport(corner).Origin.Y);
+            highest = MathF.Max(highest, MathF.Max(view, Body.Shape.BoundsAt(Player.WorldPose).Max.Y));
+        }
+        run.Hands.Release(Key.Space);
+
+        Assert.True(highest > top.Point.Y + Body.Height, $"the player never jumped: his head came no higher than {highest:F2} m");
+        Assert.True(highest <= LabScene.WallHeight, $"jumping on the bench, his head or a corner of his view came to {highest:F2} m, over the ceiling at {LabScene.WallHeight} m");
+        Assert.Empty(run.Errors);
+    }
+
     /// <summary>Stands the player two metres before a tight place, facing into it, and gives the place.</summary>
     Vector3 SetDownBefore(string room, string where, float x, float z, float heading)
     {

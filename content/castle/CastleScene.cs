@@ -7,7 +7,7 @@ namespace Content;
 public static class CastleScene
 {
     public const string EscortPath = CastleTown.Entities + "Escort.prefab";
-    const int ObstacleLayers = (1 << Layer.Ground) | (1 << Layer.EnvProp);
+    const int ObstacleLayers = (1 << Layer.Ground) | (1 << Layer.EnvProp) | (1 << ShoulderCamera.SightLayer);
 
     // Near enough that the corners of the near plane stay inside the ball with which the follow camera keeps off the walls,
     // even on a window of 21:9.

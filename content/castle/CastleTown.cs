@@ -71,6 +71,7 @@ public sealed class CastleTown : ContentSource
         output.Write(TownPath, new Node("CastleTown").Add(
             town.Bake(output, BakeOutput.Root + "Castle/Town/"),
             new Node("Colliders").Add(town.Colliders().Concat(Gate()).Concat(LanternSolids()).Select(solid => solid.OnLayer(Layer.EnvProp))),
+            new Node("Hulls").Add(town.Hulls(Area.Centered(2 * HalfWidth, 2 * HalfDepth).Grown(1), ShoulderCamera.SightLayer)),
             Ground(), Terrace(output), Crates(),
             new Node("Walkable").At(0, 0, 0).Walkable(new Vector3(2 * HalfWidth + 4, 12, 2 * HalfDepth + 4), Layer.Ground, Layer.EnvProp),
             MapInfo(),
@@ -138,8 +139,8 @@ public sealed class CastleTown : ContentSource
             .Add(Props.Barrel(Water), 10, 6, solid: true)
             .Add(Props.CrateStack(), 10.5f, 1.5f, solid: true)
             .Add(Props.Stall(Crimson, Cream, Ivory, Yellow), 0, 14, yaw: 180, solid: true)
-            .Add(Props.PaperLantern(Red), -1.6f, 15, lift: 2.3f)
-            .Add(Props.PaperLantern(Red), 1.6f, 15, lift: 2.3f);
+            .Add(Props.PaperLantern(Red), -1.6f, 15, lift: 2.7f)
+            .Add(Props.PaperLantern(Red), 1.6f, 15, lift: 2.7f);
 
         // Gardens, yards and what lies about.
         land.Add(Props.Cart(Props.HayBale()), -19, -18, yaw: 30, solid: true)

@@ -13,6 +13,12 @@ public sealed class ShoulderCamera : Behaviour
     // A sweep stops this far short of what it met, so that the next sweep does not start in touch with it.
     const float Skin = 0.02f;
 
+    /// <summary>
+    /// The layer of the boxes about everything that the town draws, which nothing walks into: the camera alone keeps out of
+    /// it, so that it never comes to rest inside an awning, an eave or a lamp that stands over the walkers' heads.
+    /// </summary>
+    public const int SightLayer = 26;
+
     public SceneObject? Target;
 
     /// <summary>From the target to the shoulder in the target's own axes, in metres: to the right and up.</summary>

@@ -13,6 +13,12 @@ public sealed class ShoulderCamera : Behaviour
     // A sweep stops this far short of what it met, so that the next sweep does not start in touch with it.
     const float Skin = 0.02f;
 
+    // The point of the player that the lens must see, below the target in his head: his chest.
+    const float ChestBelowTarget = 0.35f;
+
+    // The way out to the shoulder and back along the arm is tried at so many steps for a clear sight of the chest.
+    const int SightSteps = 8;
+
     /// <summary>
     /// The layer of the boxes about everything that the town draws, which nothing walks into: the camera alone keeps out of
     /// it, so that it never comes to rest inside an awning, an eave or a lamp that stands over the walkers' heads.
@@ -65,20 +71,35 @@ public sealed class ShoulderCamera : Behaviour
     }
 
     // Both sweeps start where the one before ended, in the clear: the target is the middle of the player, whom his capsule
-    // keeps further from every wall than the ball's radius. The glide's lag is swept with the arm, so it never carries the
-    // camera through a corner either. A share that grows back takes its time; one that shrinks does so at once.
+    // keeps further from every wall than the ball's radius; where his head is in something drawn over the street, the
+    // sweep meets it at once and the lens stays in his head. The glide's lag is swept with the arm, so it never carries the
+    // camera through a corner either. Neither goes out further than the lens still sees his chest, so that a lamp or an
+    // awning beside the way does not cover him. A share that grows back takes its time; one that shrinks does so at once.
     Vector3 Place(Vector3 at, Quaternion turn, Vector3 lag, float keep, ref float sideShare, ref float armShare)
     {
         var filter = QueryFilter.Mask((uint)ObstacleLayers).WithoutTriggers().StaticOnly();
+        var chest = at - new Vector3(0f, ChestBelowTarget, 0f);
         var side = turn.Rotate(Shoulder);
-        sideShare = Eased(sideShare, Reach(at, side, filter), keep);
+        sideShare = Eased(sideShare, MathF.Min(Reach(at, side, filter), Seen(chest, at, side, filter)), keep);
         var shoulder = at + side * sideShare;
         var arm = turn.Rotate(new Vector3(0f, 0f, -Arm)) + lag;
-        armShare = Eased(armShare, Reach(shoulder, arm, filter), keep);
+        armShare = Eased(armShare, MathF.Min(Reach(shoulder, arm, filter), Seen(chest, shoulder, arm, filter)), keep);
         return shoulder + arm * armShare;
     }
 
     static float Eased(float last, float clear, float keep) => MathF.Min(clear, float.Lerp(clear, last, keep));
+
+    // How far out along a way, from its start, the chest is in sight all the way: at the first step from which it is hidden,
+    // the step before. From the start itself it is taken to be seen, which the way before made sure of.
+    static float Seen(Vector3 chest, Vector3 from, Vector3 way, in QueryFilter filter)
+    {
+        for (var step = 1; step <= SightSteps; step++)
+        {
+            if (Physics.World.CastRay(chest, from + way * ((float)step / SightSteps), filter, out _))
+                return (step - 1f) / SightSteps;
+        }
+        return 1f;
+    }
 
     float Reach(Vector3 from, Vector3 way, in QueryFilter filter)
     {

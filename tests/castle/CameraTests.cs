@@ -121,7 +121,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void Beside_a_house_the_camera_stays_out_behind_him_backed_against_it_it_comes_to_his_shoulder_and_only_in_his_head_is_he_not_drawn()
+    public void Beside_a_house_the_camera_stays_out_behind_him_backed_against_it_it_comes_to_his_shoulder_where_he_and_a_zombie_at_him_are_seen_and_only_in_his_head_is_he_not_drawn()
     {
         var run = town.Enter();
         run.Run(0.5f);
@@ -148,6 +148,12 @@ public sealed class CameraTests : IDisposable
         Assert.True(Vector3.Distance(eye, World.WorldPose(World.Get<PlayerComponent>(player).CamTargetRoot).Position) < 0.8f, $"the camera is at {eye}");
         Assert.True(World.IsEnabled<Renderer>(player));
         Assert.True(World.IsEnabled<Renderer>(World.Get<WeaponOperateComponent>(player).Body));
+
+        // A zombie that comes up to strike him from the street is what he must see, near the lens as it is.
+        var zombie = town.NearestZombie();
+        World.Set(zombie, World.Get<LocalTransform>(zombie) with { Position = standing + new Vector3(1.2f, 0, 0) });
+        run.Run(0.1f);
+        Assert.True(World.IsEnabled<Renderer>(zombie), $"the zombie at {World.Get<LocalTransform>(zombie).Position} is hidden from the camera at {camera.Object.Position}");
 
         // Turned so that the house is behind his right shoulder as well, it takes the camera into his head, and neither he nor
         // his sword is drawn.

@@ -77,6 +77,10 @@ public sealed class CameraTests : IDisposable
         string place, float fromX, float fromZ, float towardsX, float towardsZ, float away)
     {
         const float Hand = 0.1f;
+
+        // His head and cap, and how near their middle may be when they stand in the picture, before they fill a third of it.
+        const float HeadRadius = 0.3f;
+        const float CloseToHead = 0.8f;
         var run = town.Enter();
         var player = town.Player;
         var camera = Scenes.Find<ShoulderCamera>()!;
@@ -92,7 +96,7 @@ public sealed class CameraTests : IDisposable
         var standing = back.Point.WithY(0) - (towards - from).Normalized() * (PlayerRadius + 0.1f);
 
         var faults = new List<string>();
-        foreach (var turn in (ReadOnlySpan<float>)[-60f, -30f, 0f, 30f, 60f])
+        for (var turn = -60f; turn <= 60f; turn += 15f)
         {
             foreach (var pitch in (ReadOnlySpan<float>)[-20f, 10f, 40f])
             {
@@ -112,6 +116,13 @@ public sealed class CameraTests : IDisposable
                 var fromBody = ClearSight.Figure.At(World.Get<LocalTransform>(player)).DistanceFrom(eye);
                 if (World.IsEnabled<Renderer>(player) && drawn.Crosses(eye, feet + new Vector3(0, 1.2f, 0)))
                     faults.Add($"{view} does not see his chest for what the town draws");
+                var head = World.WorldPose(World.Get<PlayerComponent>(player).CamTargetRoot).Position + new Vector3(0, 0.1f, 0);
+                var seenHead = Quaternion.Inverse(lens.Object.Rotation).Rotate(head - eye);
+                var edge = MathF.Asin(MathF.Min(1f, HeadRadius / seenHead.Length()));
+                var inPicture = MathF.Atan2(MathF.Abs(seenHead.X), seenHead.Z) - edge < MathF.Atan(spread.X / lens.NearClip)
+                    && MathF.Atan2(MathF.Abs(seenHead.Y), seenHead.Z) - edge < MathF.Atan(spread.Y / lens.NearClip);
+                if (World.IsEnabled<Renderer>(player) && inPicture && Vector3.Distance(head, eye) < CloseToHead)
+                    faults.Add($"{view} shows his head from {Vector3.Distance(head, eye):0.00} m, filling the picture");
                 if (!World.IsEnabled<Renderer>(player) && fromBody > Hand)
                     faults.Add($"{view} is {fromBody:0.00} m out of him, yet he is not drawn");
             }

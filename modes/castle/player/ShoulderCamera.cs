@@ -19,6 +19,17 @@ public sealed class ShoulderCamera : Behaviour
     // The way out to the shoulder and back along the arm is tried at so many steps for a clear sight of the chest.
     const int SightSteps = 8;
 
+    // His head and cap, as a ball a little above the target, in metres: the cap's flap reaches well back.
+    const float HeadAboveTarget = 0.12f;
+    const float HeadRadius = 0.38f;
+
+    // A head that would stand in the picture with more than this angle from its middle to its edge, in degrees, fills a
+    // third of it and more: a lens so near it goes into it instead, and the player is not drawn.
+    const float LargestHead = 20f;
+
+    // The widest window the display is laid out for: the picture's corners there are the furthest the lens sees.
+    const float WidestAspect = 21f / 9f;
+
     /// <summary>
     /// The layer of the boxes about everything that the town draws, which nothing walks into: the camera alone keeps out of
     /// it, so that it never comes to rest inside an awning, an eave or a lamp that stands over the walkers' heads.
@@ -47,7 +58,15 @@ public sealed class ShoulderCamera : Behaviour
     float armShare = 1f;
     ClearSight? sight;
 
-    protected override void OnWake() => sight = Object.GetOrNull<ClearSight>();
+    // From the middle of the picture to its corners, in radians.
+    float halfView = MathF.PI / 3f;
+
+    protected override void OnWake()
+    {
+        sight = Object.GetOrNull<ClearSight>();
+        var fieldOfView = Object.GetOrNull<VirtualCamera>()?.FieldOfView ?? 60f;
+        halfView = MathF.Atan(MathF.Tan(float.DegreesToRadians(fieldOfView) / 2f) * MathF.Sqrt(1f + WidestAspect * WidestAspect));
+    }
 
     protected override void OnEnable() => (pivot, sideShare, armShare) = (null, 1f, 1f);
 
@@ -84,7 +103,20 @@ public sealed class ShoulderCamera : Behaviour
         var shoulder = at + side * sideShare;
         var arm = turn.Rotate(new Vector3(0f, 0f, -Arm)) + lag;
         armShare = Eased(armShare, MathF.Min(Reach(shoulder, arm, filter), Seen(chest, shoulder, arm, filter)), keep);
-        return shoulder + arm * armShare;
+        var lens = shoulder + arm * armShare;
+        return CrowdsHead(lens, at + new Vector3(0f, HeadAboveTarget, 0f), turn) ? at : lens;
+    }
+
+    // Whether the head would fill much of the picture from so near: a wall behind him and at his side leaves the lens just
+    // behind his cap, where a glance round puts it in front of the lens. At his shoulder it stands beside the picture.
+    bool CrowdsHead(Vector3 lens, Vector3 head, Quaternion turn)
+    {
+        var toHead = head - lens;
+        var distance = toHead.Length();
+        if (distance <= HeadRadius || distance >= HeadRadius / MathF.Sin(float.DegreesToRadians(LargestHead)))
+            return false;
+        var offAxis = MathF.Acos(Math.Clamp(Vector3.Dot(turn.Forward, toHead / distance), -1f, 1f));
+        return offAxis - MathF.Asin(HeadRadius / distance) < halfView;
     }
 
     static float Eased(float last, float clear, float keep) => MathF.Min(clear, float.Lerp(clear, last, keep));

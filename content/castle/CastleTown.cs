@@ -14,6 +14,10 @@ public sealed class CastleTown : ContentSource
 {
     public const string ScenePath = BakeOutput.Root + "Scenes/Castle.scene";
     public const string TownPath = BakeOutput.Root + "Scenes/CastleTown.scene";
+
+    /// <summary>The boxes about all that the town draws, which the follow camera keeps out of; streamed beside the town, so
+    /// that the town is not held up by them.</summary>
+    public const string SightPath = BakeOutput.Root + "Scenes/CastleSight.scene";
     public const string Entities = BakeOutput.Root + "Castle/Entity/";
     public const string PlayerPath = Entities + "Player.prefab";
     public const string LordPath = Entities + "Lord.prefab";
@@ -71,7 +75,6 @@ public sealed class CastleTown : ContentSource
         output.Write(TownPath, new Node("CastleTown").Add(
             town.Bake(output, BakeOutput.Root + "Castle/Town/"),
             new Node("Colliders").Add(town.Colliders().Concat(Gate()).Concat(LanternSolids()).Select(solid => solid.OnLayer(Layer.EnvProp))),
-            new Node("Hulls").Add(town.Hulls(Area.Centered(2 * HalfWidth, 2 * HalfDepth).Grown(1), ShoulderCamera.SightLayer)),
             Ground(), Terrace(output), Crates(),
             new Node("Walkable").At(0, 0, 0).Walkable(new Vector3(2 * HalfWidth + 4, 12, 2 * HalfDepth + 4), Layer.Ground, Layer.EnvProp),
             MapInfo(),
@@ -85,6 +88,7 @@ public sealed class CastleTown : ContentSource
             Node.From(TownsfolkPath(2), "Baker").At(Baker).Turned(yaw: -100),
             Node.From(TownsfolkPath(3), "Farmer").At(Farmer).Turned(yaw: -90),
             Node.From(TownsfolkPath(4), "Clerk").At(Clerk).Turned(yaw: 90)));
+        output.Write(SightPath, new Node("CastleSight").Add(town.Hulls(Area.Centered(2 * HalfWidth, 2 * HalfDepth).Grown(1), ShoulderCamera.SightLayer)));
         output.Write(ScenePath, CastleScene.Scene());
     }
 

@@ -7,7 +7,8 @@ namespace Content;
 public static class CastleScene
 {
     public const string EscortPath = CastleTown.Entities + "Escort.prefab";
-    const int ObstacleLayers = (1 << Layer.Ground) | (1 << Layer.EnvProp);
+    const string SightId = "castle-sight";
+    const int ObstacleLayers = (1 << Layer.Ground) | (1 << Layer.EnvProp) | (1 << ShoulderCamera.SightLayer);
 
     // Near enough that the corners of the near plane stay inside the ball with which the follow camera keeps off the walls,
     // even on a window of 21:9.
@@ -46,6 +47,7 @@ public static class CastleScene
             main, follow, death, camTarget,
             new Node("Input").With<InputFuncs>().With<PointerCapture>(),
             new Node("Town").With<SubScene>(new { Id = ProcedureCastle.SubSceneId, Path = CastleTown.TownPath }),
+            new Node("Sight").With<SubScene>(new { Id = SightId, Path = CastleTown.SightPath }),
             Place(HireDeskName, HireDesk, EPlayerTrigger.EnableHireBtn),
             Place(SmithyName, Smithy, EPlayerTrigger.EquipUpgradeBtn),
             Place(BunShopName, BunShop, EPlayerTrigger.BaoziShop),

@@ -14,6 +14,10 @@ public sealed class CastleTown : ContentSource
 {
     public const string ScenePath = BakeOutput.Root + "Scenes/Castle.scene";
     public const string TownPath = BakeOutput.Root + "Scenes/CastleTown.scene";
+
+    /// <summary>The boxes about all that the town draws, which the follow camera keeps out of; streamed beside the town, so
+    /// that the town is not held up by them.</summary>
+    public const string SightPath = BakeOutput.Root + "Scenes/CastleSight.scene";
     public const string Entities = BakeOutput.Root + "Castle/Entity/";
     public const string PlayerPath = Entities + "Player.prefab";
     public const string LordPath = Entities + "Lord.prefab";
@@ -84,6 +88,7 @@ public sealed class CastleTown : ContentSource
             Node.From(TownsfolkPath(2), "Baker").At(Baker).Turned(yaw: -100),
             Node.From(TownsfolkPath(3), "Farmer").At(Farmer).Turned(yaw: -90),
             Node.From(TownsfolkPath(4), "Clerk").At(Clerk).Turned(yaw: 90)));
+        output.Write(SightPath, new Node("CastleSight").Add(town.Hulls(Area.Centered(2 * HalfWidth, 2 * HalfDepth).Grown(1), ShoulderCamera.SightLayer)));
         output.Write(ScenePath, CastleScene.Scene());
     }
 
@@ -138,8 +143,8 @@ public sealed class CastleTown : ContentSource
             .Add(Props.Barrel(Water), 10, 6, solid: true)
             .Add(Props.CrateStack(), 10.5f, 1.5f, solid: true)
             .Add(Props.Stall(Crimson, Cream, Ivory, Yellow), 0, 14, yaw: 180, solid: true)
-            .Add(Props.PaperLantern(Red), -1.6f, 15, lift: 2.3f)
-            .Add(Props.PaperLantern(Red), 1.6f, 15, lift: 2.3f);
+            .Add(Props.PaperLantern(Red), -1.6f, 15, lift: 2.7f)
+            .Add(Props.PaperLantern(Red), 1.6f, 15, lift: 2.7f);
 
         // Gardens, yards and what lies about.
         land.Add(Props.Cart(Props.HayBale()), -19, -18, yaw: 30, solid: true)

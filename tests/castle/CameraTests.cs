@@ -61,8 +61,78 @@ public sealed class CameraTests : IDisposable
         Assert.True(inHead < poses / 50, $"in {inHead} of {poses} views the camera is in the player's head");
     }
 
+    // Places to stand with one's back to the bun stall, its back where the lanterns hang, a house and the town wall: a ray at
+    // the height of a hip, from the open street towards the thing, and the heading that looks away from it.
+    public static TheoryData<string, float, float, float, float, float> BackedAgainst => new()
+    {
+        { "the bun stall's counter", 0f, 10f, 0f, 16f, 180f },
+        { "the bun stall's back", 1f, 18f, 1f, 12f, 0f },
+        { "a house's front", -3f, -44f, -20f, -44f, 90f },
+        { "the west wall", -20f, 1f, -45f, 1f, 90f },
+    };
+
+    [Theory]
+    [MemberData(nameof(BackedAgainst))]
+    public void Backed_against_the_town_the_lens_is_never_inside_what_it_draws_and_he_is_seen_clear_or_hidden_with_the_lens_in_his_head(
+        string place, float fromX, float fromZ, float towardsX, float towardsZ, float away)
+    {
+        const float Hand = 0.1f;
+
+        // His head and cap, and how near their middle may be when they stand in the picture, before they fill a third of it.
+        const float HeadRadius = 0.3f;
+        const float CloseToHead = 0.8f;
+        var run = town.Enter();
+        var player = town.Player;
+        var camera = Scenes.Find<ShoulderCamera>()!;
+        var lens = Camera.Main!;
+        var spread = new Vector2(WidestAspect, 1f) * MathF.Tan(float.DegreesToRadians(lens.FieldOfView) / 2f) * lens.NearClip;
+        var nearPlaneReach = new Vector3(spread, lens.NearClip).Length();
+
+        // So that the yards' zombies cannot end the visit before every heading is tried.
+        World.Get<HPComponent>(player).InvincibleTime = float.MaxValue;
+        var walls = QueryFilter.Layers(ECS.Const.Ground, ECS.Const.EnvProp).WithoutTriggers().StaticOnly();
+        var (from, towards) = (new Vector3(fromX, 1f, fromZ), new Vector3(towardsX, 1f, towardsZ));
+        Assert.True(Physics.World.CastRay(from, towards, walls, out var back), $"nothing stands at {place}");
+        var standing = back.Point.WithY(0) - (towards - from).Normalized() * (PlayerRadius + 0.1f);
+
+        var faults = new List<string>();
+        for (var turn = -60f; turn <= 60f; turn += 15f)
+        {
+            foreach (var pitch in (ReadOnlySpan<float>)[-20f, 10f, 40f])
+            {
+                World.Set(player, World.Get<LocalTransform>(player) with { Position = standing });
+                World.Singleton<CamTargetComponent>().TargetYaw = away + turn;
+                World.Singleton<CamTargetComponent>().TargetPitch = pitch;
+                run.Run(1f);
+
+                var eye = lens.Object.Position;
+                var feet = World.Get<LocalTransform>(player).Position;
+                var drawn = new DrawnTown(World, eye, reach: 6f);
+                var view = $"backed against {place} at {feet}, looking {away + turn}° round and {pitch}° down, the lens at {eye}";
+                if (drawn.Encloses(eye))
+                    faults.Add($"{view} is inside what the town draws");
+                if (drawn.DistanceFrom(eye) <= nearPlaneReach)
+                    faults.Add($"{view} is {drawn.DistanceFrom(eye):0.00} m from what the town draws, so its near plane cuts into it");
+                var fromBody = ClearSight.Figure.At(World.Get<LocalTransform>(player)).DistanceFrom(eye);
+                if (World.IsEnabled<Renderer>(player) && drawn.Crosses(eye, feet + new Vector3(0, 1.2f, 0)))
+                    faults.Add($"{view} does not see his chest for what the town draws");
+                var head = World.WorldPose(World.Get<PlayerComponent>(player).CamTargetRoot).Position + new Vector3(0, 0.1f, 0);
+                var seenHead = Quaternion.Inverse(lens.Object.Rotation).Rotate(head - eye);
+                var edge = MathF.Asin(MathF.Min(1f, HeadRadius / seenHead.Length()));
+                var inPicture = MathF.Atan2(MathF.Abs(seenHead.X), seenHead.Z) - edge < MathF.Atan(spread.X / lens.NearClip)
+                    && MathF.Atan2(MathF.Abs(seenHead.Y), seenHead.Z) - edge < MathF.Atan(spread.Y / lens.NearClip);
+                if (World.IsEnabled<Renderer>(player) && inPicture && Vector3.Distance(head, eye) < CloseToHead)
+                    faults.Add($"{view} shows his head from {Vector3.Distance(head, eye):0.00} m, filling the picture");
+                if (!World.IsEnabled<Renderer>(player) && fromBody > Hand)
+                    faults.Add($"{view} is {fromBody:0.00} m out of him, yet he is not drawn");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+        Assert.Empty(run.Errors);
+    }
+
     [Fact]
-    public void Beside_a_house_the_camera_stays_out_behind_him_and_backed_against_it_he_is_not_drawn_until_he_steps_out()
+    public void Beside_a_house_the_camera_stays_out_behind_him_backed_against_it_it_comes_to_his_shoulder_where_he_and_a_zombie_at_him_are_seen_and_only_in_his_head_is_he_not_drawn()
     {
         var run = town.Enter();
         run.Run(0.5f);
@@ -80,12 +150,28 @@ public sealed class CameraTests : IDisposable
         var alongTheFront = camera.ClearPlace(standing + new Vector3(0, CamTargetHeight, 0), Quaternion.FromEuler(10f, 180f, 0f));
         Assert.True(Vector3.Distance(alongTheFront, standing + new Vector3(0, CamTargetHeight, 0)) > camera.Arm - 0.1f, $"the camera is at {alongTheFront}");
 
+        // Backed against it, the camera comes in to his shoulder, and his head is a part of the picture.
         World.Set(player, World.Get<LocalTransform>(player) with { Position = standing });
         World.Singleton<CamTargetComponent>().TargetYaw = 90f;
         World.Singleton<CamTargetComponent>().TargetPitch = 0f;
         run.Run(0.5f);
         var eye = camera.Object.Position;
         Assert.True(Vector3.Distance(eye, World.WorldPose(World.Get<PlayerComponent>(player).CamTargetRoot).Position) < 0.8f, $"the camera is at {eye}");
+        Assert.True(World.IsEnabled<Renderer>(player));
+        Assert.True(World.IsEnabled<Renderer>(World.Get<WeaponOperateComponent>(player).Body));
+
+        // A zombie that comes up to strike him from the street is what he must see, near the lens as it is.
+        var zombie = town.NearestZombie();
+        World.Set(zombie, World.Get<LocalTransform>(zombie) with { Position = standing + new Vector3(1.2f, 0, 0) });
+        run.Run(0.1f);
+        Assert.True(World.IsEnabled<Renderer>(zombie), $"the zombie at {World.Get<LocalTransform>(zombie).Position} is hidden from the camera at {camera.Object.Position}");
+
+        // Turned so that the house is behind his right shoulder as well, it takes the camera into his head, and neither he nor
+        // his sword is drawn.
+        World.Singleton<CamTargetComponent>().TargetYaw = 150f;
+        run.Run(0.5f);
+        eye = camera.Object.Position;
+        Assert.True(ClearSight.Figure.At(World.Get<LocalTransform>(player)).DistanceFrom(eye) == 0f, $"the camera is at {eye}");
         Assert.False(World.IsEnabled<Renderer>(player));
         Assert.False(World.IsEnabled<Renderer>(World.Get<WeaponOperateComponent>(player).Body));
 

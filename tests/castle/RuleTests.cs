@@ -115,11 +115,14 @@ public sealed class RuleTests
         Assert.Equal(isInTheWay, ClearSight.IsInTheWay(new Vector3(0, 2, -5), new Vector3(0, 1.2f, 0), figure, slack));
     }
 
-    // Over the shoulder his head is a part of the picture, and only once the camera is pulled into it is he hidden.
+    // Over the shoulder his head is a part of the picture, and only once the camera is pulled into it, or within a hand of
+    // it, is he hidden.
     [Theory]
     [InlineData(0.7f, 1.9f, -4.6f, false)]
     [InlineData(0f, 1.9f, -1.2f, false)]
-    [InlineData(0f, 1.9f, -0.8f, true)]
+    [InlineData(0f, 1.9f, -0.8f, false)]
+    [InlineData(0.7f, 1.9f, 0f, false)]
+    [InlineData(0f, 1.9f, -0.42f, true)]
     [InlineData(0f, 1.55f, 0f, true)]
     public void The_player_is_hidden_only_when_the_camera_is_in_his_head(float x, float y, float z, bool isInTheWay)
     {

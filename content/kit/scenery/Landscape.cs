@@ -9,6 +9,9 @@ public sealed class Landscape(int seed = 0)
     // Lower things cast no shadow: there are thousands of them, and nobody would see it.
     const float LowestCaster = 0.5f;
 
+    // Marks, litter and pebbles lie lower than this, in metres, and have no hull; a tuft of grass is taller.
+    const float LowestHull = 0.15f;
+
     // A collider covers what a walker would bump into: a tree's trunk, not its crown.
     const float WalkerHeight = 1.4f;
     const int TriesForEach = 30;
@@ -130,6 +133,18 @@ public sealed class Landscape(int seed = 0)
         .At(item.Pose.Position).Turned(item.Pose.Rotation)
         .WithBoxCollider(item.Prop.Footprint.Size * item.Pose.Scale, item.Prop.Footprint.Center * item.Pose.Scale));
 
+    /// <summary>
+    /// A node with a box collider about each part of everything within an area that stands up from the ground, as it is
+    /// drawn: the awning over a stall, the eaves of a roof, a lamp on its arm and a sign on its post as well as what a walker
+    /// bumps into. They are for a camera to keep out of, so they go on a layer that nothing walking meets.
+    /// </summary>
+    public IEnumerable<Node> Hulls(Area within, int layer) => placed
+        .Where(item => item.Pose.Position.Y + item.Prop.Top * item.Pose.Scale >= LowestHull
+            && within.DistanceTo(item.Pose.Position.X, item.Pose.Position.Z) == 0)
+        .SelectMany(item => item.Prop.Hull.Select(box => new Node("Hull")
+            .At(item.Pose.Position).Turned(item.Pose.Rotation)
+            .WithBoxCollider(box.Size * item.Pose.Scale, box.Center * item.Pose.Scale).Colliding(layer)));
+
     (int X, int Z) Square(Vector3 point) => ((int)MathF.Floor(point.X / ChunkSize), (int)MathF.Floor(point.Z / ChunkSize));
 
     bool IsTaken(float x, float z) => placed.Exists(item => item.Prop.IsTall
@@ -143,23 +158,78 @@ public sealed class Landscape(int seed = 0)
     /// <summary>A shape that is cut once for each grade, however often it is placed, and simplified by its own size.</summary>
     sealed class Prop
     {
+        // Two boxes of the hull become one where that adds no more than this share of room that nothing fills, so that a
+        // row of tiles or a course of stones is one box, and a post beside an awning or the air under an eave is not in one.
+        const float LooseFit = 1.01f;
+
+        // And small ones are joined where that adds no more than this much room, in cubic metres: the bits of a lamp or of a
+        // window's frame.
+        const float SpareRoom = 0.004f;
+
+        // A thing no longer than this, in metres, such as a tuft or a hanging lantern, is one box: a camera that keeps as far
+        // from its boxes as the ball it sweeps with would find no room inside it anyway.
+        const float SmallestSplit = 0.6f;
+
+        // A box is measured as at least this thick, so that flat parts side by side, a panel and its neighbour, are joined too.
+        const float Thinnest = 0.05f;
+
         readonly Lazy<List<Facet>>[] grades;
+        readonly Lazy<List<Bounds>> hull;
 
         public Prop(Shape shape)
         {
             grades = [.. Enum.GetValues<Detail>().Select(detail => new Lazy<List<Facet>>(() => shape.Facets(detail)))];
+            hull = new(() => Fitted(shape));
             Vector3[] points = [.. grades[(int)Detail.Play].Value.SelectMany(facet => facet.Points)];
             var (whole, low) = (Bounds.Around(points), Bounds.Around(Array.FindAll(points, point => point.Y < WalkerHeight)));
             Footprint = new Bounds(low.Min.WithY(0), low.Max.WithY(whole.Max.Y));
-            IsTall = whole.Max.Y >= LowestCaster;
+            Top = whole.Max.Y;
+            IsTall = Top >= LowestCaster;
             Elbowroom = Math.Clamp(whole.Max.Y * 0.25f, 0.2f, 1.2f);
         }
 
         public Bounds Footprint { get; }
 
+        /// <summary>Boxes in the shape's own axes about it as it is drawn in play, each of its facets within one of them.</summary>
+        public List<Bounds> Hull => hull.Value;
+
+        /// <summary>How high it reaches above its own foot.</summary>
+        public float Top { get; }
+
         public bool IsTall { get; }
 
         public float Elbowroom { get; }
+
+        static List<Bounds> Fitted(Shape shape)
+        {
+            var facets = shape.Facets(Detail.Play);
+            var whole = Bounds.Around([.. facets.SelectMany(facet => facet.Points)]);
+            if (MathF.Max(whole.Size.X, MathF.Max(whole.Size.Y, whole.Size.Z)) <= SmallestSplit)
+                return [whole];
+            var boxes = facets.Select(facet => Bounds.Around(facet.Points)).ToList();
+            for (var joined = true; joined;)
+            {
+                joined = false;
+                for (var i = 0; i < boxes.Count; i++)
+                {
+                    for (var j = boxes.Count - 1; j > i; j--)
+                    {
+                        var both = boxes[i].Including(boxes[j]);
+                        if (Room(both) > (Room(boxes[i]) + Room(boxes[j])) * LooseFit + SpareRoom)
+                            continue;
+                        (boxes[i], joined) = (both, true);
+                        boxes.RemoveAt(j);
+                    }
+                }
+            }
+            return boxes;
+        }
+
+        static float Room(in Bounds box)
+        {
+            var size = Vector3.Max(box.Size, new Vector3(Thinnest));
+            return size.X * size.Y * size.Z;
+        }
 
         public Shape At(Pose pose) => Shape.Cut(detail => grades[(int)detail].Value).Warped(pose.TransformPoint);
     }

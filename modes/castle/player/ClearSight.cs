@@ -3,7 +3,7 @@ namespace Castle;
 /// <summary>
 /// Keeps the player in sight and the lens clear: a figure or a loose crate that stands between the camera and the player, or
 /// so near the lens that it would fill the picture, is not drawn, nor what it holds, until it steps away; and the player
-/// himself is not drawn while the town has pulled the camera into his head.
+/// himself is not drawn while the town has pulled the camera into his head or within a hand of him.
 /// </summary>
 public sealed class ClearSight : Component
 {
@@ -16,16 +16,19 @@ public sealed class ClearSight : Component
     const float ChestHeight = 1.2f;
 
     // How near the lens the surface of a figure may come before it fills too much of the picture. The player's own body
-    // may come nearer: over the shoulder his head is a part of the picture, inside it it is all.
+    // may come as near as a hand: over the shoulder his head is a part of the picture, and only inside it is it all. Nor is
+    // one who stands beyond him hidden for being near: backed against a wall, the zombie that strikes him is what he must see.
     const float NearLens = 1.9f;
-    const float NearLensForPlayer = 0.55f;
+    const float NearLensForPlayer = 0.1f;
 
     // How much room a figure leaves beside the line from the lens to the player's chest, if it is not to cover him.
     const float SightRoom = 0.3f;
 
     // A hidden figure comes back only once it is this much further off, so that one who walks along the edge of the line,
-    // or sways on it, does not blink in and out from frame to frame.
+    // or sways on it, does not blink in and out from frame to frame. The player comes back as soon as the lens has left him,
+    // or he would stay hidden over the shoulder after the camera passed through his head.
     const float Slack = 0.35f;
+    const float SlackForPlayer = 0.02f;
 
     readonly List<Entity> hidden = [];
     readonly HashSet<Entity> wasHidden = [];
@@ -40,17 +43,19 @@ public sealed class ClearSight : Component
         if (!world.TryGetSingletonEntity<PlayerTag>(out var player))
             return;
 
+        var body = Figure.At(world.Get<LocalTransform>(player));
         var chest = world.Get<LocalTransform>(player).Position + new Vector3(0, ChestHeight, 0);
-        if (IsInTheWay(eye, null, Figure.At(world.Get<LocalTransform>(player)), SlackOf(player)))
+        if (IsInTheWay(eye, null, body, wasHidden.Contains(player) ? SlackForPlayer : 0f))
             Hide(world, player);
+        var beyond = body.DistanceFrom(eye);
         foreach (var (figure, transform) in world.Query<LocalTransform>().With<Renderer>().WithAny<MemberComponent>().WithAny<EnemyComponent>().WithAny<NPCTag>())
         {
-            if (IsInTheWay(eye, chest, Figure.At(transform.Ref), SlackOf(figure)))
+            if (IsInTheWay(eye, chest, Figure.At(transform.Ref), SlackOf(figure), beyond))
                 Hide(world, figure);
         }
         foreach (var (crate, transform, mass) in world.Query<LocalTransform, PhysicsMass>().With<Renderer>())
         {
-            if (mass.Ref.InverseMass > 0f && IsInTheWay(eye, chest, Crate.At(transform.Ref), SlackOf(crate)))
+            if (mass.Ref.InverseMass > 0f && IsInTheWay(eye, chest, Crate.At(transform.Ref), SlackOf(crate), beyond))
                 Hide(world, crate);
         }
     }
@@ -64,11 +69,13 @@ public sealed class ClearSight : Component
     /// <summary>
     /// Whether a body covers too much of the view from the eye: its surface lies near the eye, or, for anyone but the player
     /// (who is the one <paramref name="seen"/>), it stands across the line from the eye to him; <paramref name="slack"/> widens
-    /// both bounds.
+    /// both bounds. Of anyone but the player, only the part of the lens's reach nearer than <paramref name="playerFromEye"/>,
+    /// where the player's body is, counts as near.
     /// </summary>
-    public static bool IsInTheWay(Vector3 eye, Vector3? seen, in PlacedBody body, float slack = 0f)
+    public static bool IsInTheWay(Vector3 eye, Vector3? seen, in PlacedBody body, float slack = 0f, float playerFromEye = float.MaxValue)
     {
-        if (body.DistanceFrom(eye) < (seen is null ? NearLensForPlayer : NearLens) + slack)
+        var near = seen is null ? NearLensForPlayer : MathF.Min(NearLens, playerFromEye);
+        if (body.DistanceFrom(eye) < near + slack)
             return true;
         if (seen is not { } target)
             return false;

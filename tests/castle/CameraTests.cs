@@ -56,9 +56,10 @@ public sealed class CameraTests : IDisposable
             }
         }
 
-        // The town is walked almost everywhere with the camera well out behind the player.
+        // The town is walked almost everywhere with the camera well out behind the player; only backed close against a wall
+        // does it look from his head, rather than over a head that would fill the picture.
         Assert.True(spots > 900, $"only {spots} places to stand");
-        Assert.True(inHead < poses / 50, $"in {inHead} of {poses} views the camera is in the player's head");
+        Assert.True(inHead < poses / 30, $"in {inHead} of {poses} views the camera is in the player's head");
     }
 
     // Places to stand with one's back to the bun stall, its back where the lanterns hang, a house and the town wall: a ray at
@@ -80,7 +81,7 @@ public sealed class CameraTests : IDisposable
 
         // His head and cap, and how near their middle may be when they stand in the picture, before they fill a third of it.
         const float HeadRadius = 0.3f;
-        const float CloseToHead = 0.8f;
+        const float CloseToHead = 1.2f;
         var run = town.Enter();
         var player = town.Player;
         var camera = Scenes.Find<ShoulderCamera>()!;

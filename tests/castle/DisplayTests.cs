@@ -6,6 +6,10 @@ public sealed class DisplayTests : IDisposable
     const float LookStep = 80;
     const int FullTurn = 90;
 
+    // A step of the mouse that tilts the view, and how many tilts a search for a view tries.
+    const float TiltStep = 60;
+    const int Tilts = 4;
+
     readonly Town town = new();
 
     public void Dispose() => town.Dispose();
@@ -53,14 +57,20 @@ public sealed class DisplayTests : IDisposable
         var (root, shop) = (display.Object.Find("Root")!, display.baoziShopBtn!);
         var pause = Tools.Hands.PlaceOf(root.Find("Menu")!);
 
-        // He stands at the bun stall and looks round until its button floats over the pause button: with his back to the
-        // stall, whose counter then stands over the camera.
+        // He stands before the bun stall and looks round, once at each of a few tilts of the view, until its button floats over
+        // the pause button: with his back to the stall, whose counter then stands over the camera. Where the camera has no room
+        // for that, he steps to another place before it.
         var stall = Scenes.FindAll<FlowAnchor>().Single(anchor => anchor.Name == "BunShop").Object.Position;
         var world = Town.World;
-        world.Set(town.Player, world.Get<LocalTransform>(town.Player) with { Position = new Vector3(stall.X + 1.5f, 0, stall.Z - 1.5f) });
-        run.RunUntil(() => shop.IsActiveInHierarchy, 2f);
-        for (var turns = 0; turns < FullTurn && !shop.Get<UiRect>().ScreenArea.Contains(pause); turns++)
-            run.Hands.MoveBy(new Vector2(-LookStep, 0));
+        foreach (var (x, z) in new[] { (1.5f, -1.5f), (1.5f, -2.5f), (-1.5f, -2.5f), (0f, -1.2f) })
+        {
+            world.Set(town.Player, world.Get<LocalTransform>(town.Player) with { Position = new Vector3(stall.X + x, 0, stall.Z + z) });
+            run.RunUntil(() => shop.IsActiveInHierarchy, 2f);
+            for (var turns = 0; turns < FullTurn * Tilts && !shop.Get<UiRect>().ScreenArea.Contains(pause); turns++)
+                run.Hands.MoveBy(new Vector2(-LookStep, turns % FullTurn == FullTurn - 1 ? TiltStep : 0));
+            if (shop.Get<UiRect>().ScreenArea.Contains(pause))
+                break;
+        }
         Assert.True(shop.Get<UiRect>().ScreenArea.Contains(pause), $"the shop's button stands at {shop.Get<UiRect>().ScreenArea}, the pause button at {pause}");
 
         // Every picture and text of the display is drawn after, and so over, those of the places' buttons.

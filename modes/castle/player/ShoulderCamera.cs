@@ -23,9 +23,10 @@ public sealed class ShoulderCamera : Behaviour
     const float HeadAboveTarget = 0.12f;
     const float HeadRadius = 0.38f;
 
-    // A head that would stand in the picture with more than this angle from its middle to its edge, in degrees, fills a
-    // third of it and more: a lens so near it goes into it instead, and the player is not drawn.
-    const float LargestHead = 20f;
+    // A head that would stand in the picture with more than this angle from its middle to its edge, in degrees, fills more
+    // than half of its height, and its cap a third of the picture: a lens so near it goes into it instead, and the player is
+    // not drawn.
+    const float LargestHead = 16f;
 
     // The widest window the display is laid out for: the picture's corners there are the furthest the lens sees.
     const float WidestAspect = 21f / 9f;

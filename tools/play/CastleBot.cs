@@ -361,7 +361,12 @@ public sealed class CastleBot() : Bot(EGameplay.Castle)
         lastSlotting = (float)Time.Now;
         Hands.Walk(Vector2.Zero);
         Hands.Press(Key.Digit1 + (empty.SoltIndex - 1));
-        var bag = Run.WaitFor<UIBag>();
+
+        // The game may raise a talk of its own in the same frame, such as the one after a relive, which then takes the key;
+        // the bag is then looked for again on a later turn.
+        Run.RunUntil(() => Overlays.TopModal() is not null, description: nameof(UIBag));
+        if (GameRun.Form<UIBag>() is not { } bag)
+            return true;
         var bun = bag.Object.AllInChildren<UIBagItem>().FirstOrDefault(cell => cell.ItemID == 20 && cell.Object.IsActiveInHierarchy);
         if (bun is not null)
             Hands.Click(bun.Object);

@@ -78,12 +78,9 @@ public sealed class TradeTests : IDisposable
     [InlineData(Language.ChineseSimplified)]
     public void Every_errands_texts_keep_to_their_own_columns_clear_of_the_reward_and_the_button_from_4_3_to_21_9(Language language)
     {
-        town.Data.Write(SettingsStore.FileName, $$"""{ "Language": {{(int)language}} }""");
-        var run = town.Enter();
-        run.Run(0.5f);
-        foreach (var talk in ErrandTalks)
+        var run = EnterIn(language);
+        InEveryErrandForm(run, (_, errands) =>
         {
-            var errands = OpenErrands(run, talk);
             foreach (var size in new Vector2[] { new(1280, 720), new(1024, 768), new(1680, 720) })
             {
                 Screen.Size = size;
@@ -91,9 +88,7 @@ public sealed class TradeTests : IDisposable
                 foreach (var row in errands.Object.AllInChildren<UIMissionItem>())
                     AssertKeepsToItsColumns(row.Object, $"{language} at {size.X} × {size.Y}");
             }
-            run.Click(errands, "Close");
-            run.RunUntil(() => Tools.GameRun.Form<UIMission>() is null, 1f);
-        }
+        });
         Assert.Empty(run.Errors);
     }
 
@@ -102,9 +97,7 @@ public sealed class TradeTests : IDisposable
     [InlineData(Language.ChineseSimplified)]
     public void What_cannot_be_used_promises_no_healing_by_its_name_in_the_bag_nor_in_the_errands_that_ask_for_it(Language language)
     {
-        town.Data.Write(SettingsStore.FileName, $$"""{ "Language": {{(int)language}} }""");
-        var run = town.Enter();
-        run.Run(0.5f);
+        var run = EnterIn(language);
         var unusable = Config.Data.CastleItem.DataList
             .Where(item => item.Usetype == ECastleItemUsetype.None && item.Type == ECastleItem.Material).Select(item => item.ID).ToHashSet();
         foreach (var item in unusable)
@@ -119,9 +112,8 @@ public sealed class TradeTests : IDisposable
         }
         run.Click(bag, "Close");
 
-        foreach (var talk in ErrandTalks)
+        InEveryErrandForm(run, (talk, errands) =>
         {
-            var errands = OpenErrands(run, talk);
             var rows = errands.Object.AllInChildren<UIMissionItem>().ToList();
             var missions = talk.LinkBtns.Single(link => link.UIAsset == "UIMission").Params;
             for (var i = 0; i < missions.Count; i++)
@@ -129,9 +121,7 @@ public sealed class TradeTests : IDisposable
                 if (unusable.Contains(Config.Data.CastleMission.Get(missions[i]).ItemID))
                     AssertPromisesNoHealing(rows[i].taskLabel!.Text);
             }
-            run.Click(errands, "Close");
-            run.RunUntil(() => Tools.GameRun.Form<UIMission>() is null, 1f);
-        }
+        });
         Assert.Empty(run.Errors);
 
         static void AssertPromisesNoHealing(string text) =>
@@ -140,14 +130,28 @@ public sealed class TradeTests : IDisposable
 
     static IEnumerable<CastleTalkData> ErrandTalks => Config.Data.CastleTalk.DataList.Where(talk => talk.LinkBtns.Any(link => link.UIAsset == "UIMission"));
 
-    // As a townsperson offers them: his talk's link opens the errands.
-    static UIMission OpenErrands(Tools.GameRun run, CastleTalkData talk)
+    Tools.GameRun EnterIn(Language language)
     {
-        UITalkBox.Show(talk.ID);
-        var box = run.WaitFor<UITalkBox>();
-        var errands = GameEntry.Localization.GetString("Castle.Talk.Missions");
-        run.Hands.Click(box.Object.AllInChildren<UILinkBtn>().Single(link => link.Object.IsActiveInHierarchy && link.label!.Text == errands));
-        return run.WaitFor<UIMission>();
+        town.Data.Write(SettingsStore.FileName, $$"""{ "Language": {{(int)language}} }""");
+        var run = town.Enter();
+        run.Run(0.5f);
+        return run;
+    }
+
+    // Opens the errands of each townsperson who offers some, as he does: his talk's link opens them; and closes them again.
+    static void InEveryErrandForm(Tools.GameRun run, Action<CastleTalkData, UIMission> look)
+    {
+        var link = GameEntry.Localization.GetString("Castle.Talk.Missions");
+        foreach (var talk in ErrandTalks)
+        {
+            UITalkBox.Show(talk.ID);
+            var box = run.WaitFor<UITalkBox>();
+            run.Hands.Click(box.Object.AllInChildren<UILinkBtn>().Single(each => each.Object.IsActiveInHierarchy && each.label!.Text == link));
+            var errands = run.WaitFor<UIMission>();
+            look(talk, errands);
+            run.Click(errands, "Close");
+            run.RunUntil(() => Tools.GameRun.Form<UIMission>() is null, 1f);
+        }
     }
 
     // Each text of the row is drawn within its own rectangle, and what it draws meets nothing else of the row: neither another

@@ -66,7 +66,7 @@ public sealed class LabDoorwayTests : IDisposable
         while (Beyond(into, player.Position) > -ComesInAt && Time.Now < giveUpAt)
         {
             FellZombiesNear(player.Position);
-            LookTowards(goal);
+            run.LookTowards(player, goal);
         }
         run.Hands.Release(Key.W);
 
@@ -122,16 +122,6 @@ public sealed class LabDoorwayTests : IDisposable
     static string Where(float step) => step < 0 ? $"{-step:F1} m inside" : $"{step:F1} m beyond the doorway";
 
     static float Length(List<Vector3> corners) => corners.Zip(corners.Skip(1)).Sum(leg => Vector3.Distance(leg.First, leg.Second));
-
-    /// <summary>Turns the view towards a point with the mouse, as the bots do.</summary>
-    void LookTowards(Vector3 point)
-    {
-        const float DegreesPerPixel = 0.15f;
-        var player = Game.Player.Object;
-        var way = point - player.Position;
-        var turn = (float.RadiansToDegrees(MathF.Atan2(way.X, way.Z)) - player.Rotation.Yaw + 540f) % 360f - 180f;
-        run.Hands.MoveBy(new Vector2(Math.Clamp(turn, -20f, 20f) / DegreesPerPixel, 0));
-    }
 
     // The walk is about the doorways, not the fight: a zombie that comes near is felled.
     static void FellZombiesNear(Vector3 place)

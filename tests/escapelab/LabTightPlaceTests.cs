@@ -61,7 +61,7 @@ public sealed class LabTightPlaceTests : IDisposable
         while (Time.Now < start + PressSeconds && faults.Count == 0)
         {
             // A player squeezing in leans on the mouse and on the side keys in turn.
-            LookTowards(place, offDegrees: 25f * MathF.Sin(frame * 0.4f));
+            run.LookTowards(Player, place, offDegrees: 25f * MathF.Sin(frame * 0.4f));
             run.Hands.Hold(Key.A, frame / 6 % 4 == 1);
             run.Hands.Hold(Key.D, frame / 6 % 4 == 3);
             frame++;
@@ -190,14 +190,4 @@ public sealed class LabTightPlaceTests : IDisposable
     static string Name(in Hit hit) => hit.Collider is BoxCollider box
         ? $"the {box.Size.X:F2} × {box.Size.Y:F2} × {box.Size.Z:F2} m solid at {box.Object.Position:F2}"
         : $"{hit.Collider?.Object.Name}";
-
-    /// <summary>Turns the view towards a point with the mouse, give or take a few degrees, as the bots do.</summary>
-    void LookTowards(Vector3 point, float offDegrees)
-    {
-        const float DegreesPerPixel = 0.15f;
-        const float MostInAFrame = 20f;
-        var way = point - Player.Position;
-        var turn = (float.RadiansToDegrees(MathF.Atan2(way.X, way.Z)) + offDegrees - Player.Rotation.Yaw + 540f) % 360f - 180f;
-        run.Hands.MoveBy(new Vector2(Math.Clamp(turn, -MostInAFrame, MostInAFrame) / DegreesPerPixel, 0));
-    }
 }

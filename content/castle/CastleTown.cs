@@ -72,10 +72,11 @@ public sealed class CastleTown : ContentSource
             output.Write(ItemPath(item), Drop(item));
 
         var town = Town();
+        var sight = new List<Node>();
         output.Write(TownPath, new Node("CastleTown").Add(
             town.Bake(output, BakeOutput.Root + "Castle/Town/"),
             new Node("Colliders").Add(town.Colliders().Concat(Gate()).Concat(LanternSolids()).Select(solid => solid.OnLayer(Layer.EnvProp))),
-            Ground(), Terrace(output), Crates(),
+            Ground(), Terrace(output, sight), Crates(),
             new Node("Walkable").At(0, 0, 0).Walkable(new Vector3(2 * HalfWidth + 4, 12, 2 * HalfDepth + 4), Layer.Ground, Layer.EnvProp),
             MapInfo(),
             Assets(),
@@ -88,7 +89,8 @@ public sealed class CastleTown : ContentSource
             Node.From(TownsfolkPath(2), "Baker").At(Baker).Turned(yaw: -100),
             Node.From(TownsfolkPath(3), "Farmer").At(Farmer).Turned(yaw: -90),
             Node.From(TownsfolkPath(4), "Clerk").At(Clerk).Turned(yaw: 90)));
-        output.Write(SightPath, new Node("CastleSight").Add(town.Hulls(Area.Centered(2 * HalfWidth, 2 * HalfDepth).Grown(1), ShoulderCamera.SightLayer)));
+        output.Write(SightPath, new Node("CastleSight")
+            .Add(town.Hulls(Area.Centered(2 * HalfWidth, 2 * HalfDepth).Grown(1), ShoulderCamera.SightLayer)).Add(sight));
         output.Write(ScenePath, CastleScene.Scene());
     }
 
@@ -187,8 +189,9 @@ public sealed class CastleTown : ContentSource
     // The level's floor: one slab under everything, its top at height 0.
     static Node Ground() => new Node("Floor").OnLayer(Layer.Ground).At(0, -0.5f, 0).WithBoxCollider(new Vector3(200, 1, 240));
 
-    // A raised yard at the north wall, reached by steps on the west and a ramp on the east.
-    static Node Terrace(BakeOutput output)
+    // A raised yard at the north wall, reached by steps on the west and a ramp on the east. Its walls are plain boxes, which
+    // its steps only roughly follow, so what it draws also goes among the boxes that the camera keeps out of.
+    static Node Terrace(BakeOutput output, List<Node> sight)
     {
         const float Front = 38;
         var slab = new Vector3(44, TerraceHeight, HalfDepth - Front);
@@ -201,20 +204,22 @@ public sealed class CastleTown : ContentSource
         var terraceCentre = new Vector3(0, 0, Front + slab.Z / 2);
         return new Node("Terrace").Add(
             new Node("Yard").OnLayer(Layer.EnvProp).At(terraceCentre).WithBoxCollider(slab, new Vector3(0, TerraceHeight / 2, 0))
-                .WithModel(Write("Terrace", look)),
+                .WithModel(Write("Terrace", look, terraceCentre)),
             new Node("Steps").OnLayer(Layer.EnvProp).At(-12, 0, Front - 1.5f)
                 .WithBoxCollider(new Vector3(5, TerraceHeight / 2, 3), new Vector3(0, TerraceHeight / 4, -0.75f))
-                .WithModel(Write("Steps", steps.Turned(yaw: 180))),
+                .WithModel(Write("Steps", steps.Turned(yaw: 180), new Vector3(-12, 0, Front - 1.5f))),
             new Node("StepsTop").OnLayer(Layer.EnvProp).At(-12, 0, Front - 0.75f)
                 .WithBoxCollider(new Vector3(5, TerraceHeight, 1.5f), new Vector3(0, TerraceHeight / 2, 0)),
             new Node("Ramp").OnLayer(Layer.EnvProp).At(12, TerraceHeight / 2 - 0.15f, Front - RampLength / 2).Turned(pitch: -pitch)
                 .WithBoxCollider(new Vector3(4, 0.3f, RampLength / MathF.Cos(float.DegreesToRadians(pitch))))
                 .WithModel(Write("Ramp", Box(4, 0.3f, RampLength / MathF.Cos(float.DegreesToRadians(pitch)), Stone))));
 
-        string Write(string name, Shape shape)
+        string Write(string name, Shape shape, Vector3? at = null)
         {
             var path = CastleItems.ModelPath($"Town/{name}");
             output.Write(path, new Model([shape.ToMesh()]));
+            if (at is { } place)
+                sight.AddRange(Landscape.Hull(shape, Pose.At(place), ShoulderCamera.SightLayer));
             return path;
         }
     }

@@ -62,6 +62,46 @@ public sealed class CameraTests : IDisposable
         Assert.True(inHead < poses / 30, $"in {inHead} of {poses} views the camera is in the player's head");
     }
 
+    [Fact]
+    public void Wherever_the_player_stands_and_looks_the_lens_at_rest_keeps_its_near_plane_out_of_all_that_the_town_draws()
+    {
+        const float Spacing = 3f;
+        town.Enter();
+        var camera = Scenes.Find<ShoulderCamera>()!;
+        var lens = Camera.Main!;
+        var walls = QueryFilter.Layers(ECS.Const.Ground, ECS.Const.EnvProp).WithoutTriggers().StaticOnly();
+        var faults = new List<string>();
+        var spots = 0;
+
+        // What the town draws, not what it collides with: the steps to the terrace, say, rise in stairs over their two boxes.
+        // The middle of the near plane keeps out of it everywhere; at the lowest pitch its corners may graze a pebble or a
+        // scrap on the ground, which has no box.
+        for (var x = -29f; x <= 29f; x += Spacing)
+        {
+            for (var z = -54f; z <= 54f; z += Spacing)
+            {
+                if (!Physics.World.CastRay(new Vector3(x, 3f, z), new Vector3(x, -1f, z), walls, out var floor) || floor.Point.Y > 1.6f)
+                    continue;
+                var at = floor.Point + new Vector3(0, CamTargetHeight, 0);
+                if (Physics.World.AnyInSphere(at, PlayerRadius, walls) || Physics.World.AnyInSphere(floor.Point + new Vector3(0, 0.5f, 0), PlayerRadius, walls))
+                    continue;
+                spots++;
+                var drawn = new DrawnTown(World, at, reach: camera.Arm + 2f);
+                for (var yaw = 0f; yaw < 360f; yaw += 45f)
+                {
+                    foreach (var pitch in (ReadOnlySpan<float>)[-20f, 10f, 60f])
+                    {
+                        var eye = camera.ClearPlace(at, Quaternion.FromEuler(pitch, yaw, 0f));
+                        if (drawn.Encloses(eye) || drawn.DistanceFrom(eye) <= lens.NearClip)
+                            faults.Add($"standing at {at}, looking {yaw}° round and {pitch}° down, the lens at {eye} is {drawn.DistanceFrom(eye):0.00} m from what the town draws");
+                    }
+                }
+            }
+        }
+        Assert.True(spots > 400, $"only {spots} places to stand");
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     // Places to stand with one's back to the bun stall, its back where the lanterns hang, a house and the town wall: a ray at
     // the height of a hip, from the open street towards the thing, and the heading that looks away from it.
     public static TheoryData<string, float, float, float, float, float> BackedAgainst => new()

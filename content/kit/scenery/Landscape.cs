@@ -141,9 +141,13 @@ public sealed class Landscape(int seed = 0)
     public IEnumerable<Node> Hulls(Area within, int layer) => placed
         .Where(item => item.Pose.Position.Y + item.Prop.Top * item.Pose.Scale >= LowestHull
             && within.DistanceTo(item.Pose.Position.X, item.Pose.Position.Z) == 0)
-        .SelectMany(item => item.Prop.Hull.Select(box => new Node("Hull")
-            .At(item.Pose.Position).Turned(item.Pose.Rotation)
-            .WithBoxCollider(box.Size * item.Pose.Scale, box.Center * item.Pose.Scale).Colliding(layer)));
+        .SelectMany(item => HullNodes(item.Prop.Hull, item.Pose, layer));
+
+    /// <summary>The same boxes about one shape that is placed by itself, outside a landscape, at a pose.</summary>
+    public static IEnumerable<Node> Hull(Shape shape, Pose pose, int layer) => HullNodes(Prop.Fitted(shape), pose, layer);
+
+    static IEnumerable<Node> HullNodes(List<Bounds> boxes, Pose pose, int layer) => boxes.Select(box => new Node("Hull")
+        .At(pose.Position).Turned(pose.Rotation).WithBoxCollider(box.Size * pose.Scale, box.Center * pose.Scale).Colliding(layer));
 
     (int X, int Z) Square(Vector3 point) => ((int)MathF.Floor(point.X / ChunkSize), (int)MathF.Floor(point.Z / ChunkSize));
 
@@ -200,7 +204,7 @@ public sealed class Landscape(int seed = 0)
 
         public float Elbowroom { get; }
 
-        static List<Bounds> Fitted(Shape shape)
+        public static List<Bounds> Fitted(Shape shape)
         {
             var facets = shape.Facets(Detail.Play);
             var whole = Bounds.Around([.. facets.SelectMany(facet => facet.Points)]);
